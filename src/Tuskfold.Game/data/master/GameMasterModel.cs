@@ -1,0 +1,36 @@
+namespace Shared.Database.Game;
+
+/// <summary>The tables of the game archive: every tuning number and text.</summary>
+public sealed class GameMasterModel() : MasterModel(MasterType.Game)
+{
+    public WordDAO Word { get; } = new();
+    public ParameterDAO Parameter { get; } = new();
+    public ParameterWordDAO ParameterWord { get; } = new();
+    public AttributionEventDAO AttributionEvent { get; } = new();
+    public PushDAO Push { get; } = new();
+    public IapProductDAO IapProduct { get; } = new();
+    public ShopParameterDAO ShopParameter { get; } = new();
+    public ShopDAO Shop { get; } = new();
+    public ShopLayoutDAO ShopLayout { get; } = new();
+    public ShopPackDAO ShopPack { get; } = new();
+    public ShopPackDetailDAO ShopPackDetail { get; } = new();
+    public ShopAdDAO ShopAd { get; } = new();
+    public GdprPartnerLinkDAO GdprPartnerLink { get; } = new();
+    public TimelineDAO Timeline { get; } = new();
+    public EvolutionDAO Evolution { get; } = new();
+    public DailyMissionDAO DailyMission { get; } = new();
+    public BattleDAO Battle { get; } = new();
+    public BattleEnemyDAO BattleEnemy { get; } = new();
+    public BattleEnemySpawnTimeDAO BattleEnemySpawnTime { get; } = new();
+    public EnemyDAO Enemy { get; } = new();
+    public CharacterDAO Character { get; } = new();
+    public MeatProductionDAO MeatProduction { get; } = new();
+    public FortressHpDAO FortressHp { get; } = new();
+    public CardDAO Card { get; } = new();
+    public CardEffectDAO CardEffect { get; } = new();
+    public CardRarityDAO CardRarity { get; } = new();
+    public CardGachaRateDAO CardGachaRate { get; } = new();
+    public FreeGachaDAO FreeGacha { get; } = new();
+    public CardGachaDAO CardGacha { get; } = new();
+    public GachaParameterDAO GachaParameter { get; } = new();
+}

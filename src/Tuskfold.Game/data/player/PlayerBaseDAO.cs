@@ -1,0 +1,14 @@
+namespace Shared.Database;
+
+/// <summary>A table of the player's own records. A single-row table always holds the row with id 1.</summary>
+public abstract class PlayerBaseDAO<T>(string tableName, bool isSingleRow = false) : BaseDAO<T>(tableName)
+    where T : PlayerBaseDTO, new()
+{
+    public bool IsSingleRow => isSingleRow;
+
+    /// <summary>Appends a record to the cache; the caller saves it.</summary>
+    public void Add(T record) => _cache.Add(record);
+
+    /// <summary>The id for a new record. Records are never removed, so ids have no gaps.</summary>
+    public int CreateIndex() => _cache.Count + 1;
+}
