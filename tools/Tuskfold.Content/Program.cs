@@ -4,9 +4,29 @@ using Tuskfold.Content.Art;
 
 var root = new RootCommand("Checks and bakes Tuskfold's content.")
 {
+    Bake(),
     Sheet(),
 };
 return root.Parse(args).Invoke();
+
+static Command Bake()
+{
+    var source = new Argument<DirectoryInfo>("content-folder").AcceptExistingOnly();
+    var output = new Argument<string>("out-folder");
+    var command = new Command("bake", "Bakes what has changed into the files the game loads.") { source, output };
+    command.SetAction(line =>
+    {
+        var problems = new Problems();
+        var path = line.GetRequiredValue(output);
+        if (problems.Try(path, () => new BakedFolder(path)) is { } folder)
+        {
+            Bakery.Bake(line.GetRequiredValue(source).FullName, folder, problems);
+            Console.WriteLine($"Baked {folder.Written} changed files into {folder.Root}");
+        }
+        return problems.Report(Console.Error);
+    });
+    return command;
+}
 
 static Command Sheet()
 {
