@@ -1,4 +1,5 @@
 using Tuskfold.Content.Art;
+using Tuskfold.Content.Audio;
 using Tuskfold.Engine;
 
 namespace Tuskfold.Content;
@@ -10,8 +11,9 @@ public static class Bakery
     public static void Bake(string source, BakedFolder output, Problems problems)
     {
         var sprites = Task.Run(() => AtlasBaker.Bake(Path.Combine(source, "art"), output, problems));
+        var clips = ClipBaker.Bake(Path.Combine(source, "audio"), output, problems);
         var texts = CopyTexts(Path.Combine(source, "text"), output);
-        var manifest = new ContentManifest(sprites.Result, [], texts);
+        var manifest = new ContentManifest(sprites.Result, clips, texts);
 
         // Steps that need the manifest go here: they keep files with output.Put and report to problems.
 
