@@ -1,0 +1,261 @@
+using Shared.Database;
+using Shared.Database.Game;
+
+namespace Tuskfold.Content.Master;
+
+/// <summary>What the game takes for granted about its master data and never checks while it runs.</summary>
+/// <param name="pictures">The resource path of every picture in the content.</param>
+public sealed partial class MasterRules(MasterSource source, Problems problems, IReadOnlySet<string> pictures)
+{
+    private const string VersionForm = "is not a version such as 1.2.0";
+
+    private readonly GameMasterModel _game = source.Game;
+
+    public void Apply()
+    {
+        Versions();
+        Lookups();
+        LineUps();
+        Battles();
+        Missions();
+        Cards();
+        Shop();
+        Resources();
+    }
+
+    private void Versions()
+    {
+        Table(source.Version.VersionInfo).NotEmpty()
+            .Each<string>(r => new { r.MinVersionAndroid, r.MinVersionIos }, IsMinimumVersion, VersionForm)
+            .OneOf(r => r.EveryTimeUpdate, "0", "1");
+        Table(source.Version.ReleasedMaster).NotEmpty()
+            .Key(r => r.AppVersion)
+            .Each<string>(r => r.AppVersion, AppVersion().IsMatch, VersionForm)
+            .Each<int>(
+                r => new { r.AndroidMasterVersion, r.IosMasterVersion }, number => number is >= 0 and <= 1_000_000,
+                "must be from 0 to 1000000: packing adds the time of the last change to it");
+    }
+
+    private void Lookups()
+    {
+        Table(_game.Word).Key(r => r.Keyword);
+        Table(_game.ShopParameter).Key(r => r.Keyword);
+        Table(_game.GachaParameter).Key(r => r.Keyword);
+        Table(_game.Push).NotNegative(r => r.Time);
+        Table(_game.GdprPartnerLink).Each<string>(r => r.Url, IsWebAddress, "is not a web address");
+
+        var parameters = Table(_game.Parameter).Key(r => r.Keyword);
+        foreach (var key in new[] { "character_spawn_pos_x", "character_change_direction_start_pos_x" })
+            parameters.Has($"\"{key}\" above 0, or both sides stand mid-lane", r => r.Keyword == key && r.Number > 0);
+        parameters.Where(r => r.Keyword.EndsWith("_speed")).Positive(r => r.Number);
+        parameters.Where(r => r.Keyword.EndsWith("_time")).NotNegative(r => r.Number);
+        parameters.Where(r => r.Keyword is "limited_offer_shop_id" or "shop_starter_pack_shop_id")
+            .In(r => r.Number, _game.Shop, shop => shop.ShopId);
+
+        var words = Table(_game.ParameterWord).Key(r => r.Keyword);
+        foreach (var key in new[] { "boost_card_panel_left_gacha", "boost_card_panel_right_gacha" })
+            words.Has($"\"{key}\"", r => r.Keyword == key).Where(r => r.Keyword == key)
+                .Positive(r => new { r.Value1, r.Value2 });
+    }
+
+    private void LineUps()
+    {
+        Table(_game.Timeline).NotEmpty().Counts(r => r.TimelineId)
+            .In(r => r.TimelineId, _game.Evolution, evolution => evolution.TimelineId);
+        Table(_game.Evolution)
+            .Key(r => r.EvolutionId)
+            .Counts(r => r.EvolutionLevel, within: r => r.TimelineId)
+            .In(r => r.TimelineId, _game.Timeline, timeline => timeline.TimelineId)
+            .In(r => r.EvolutionLevel, _game.MeatProduction, meat => meat.EvolutionLevel)
+            .In(r => r.EvolutionLevel, _game.FortressHp, fortress => fortress.EvolutionLevel)
+            .In(r => r.FirstCharacterId, _game.Character, unit => unit.CharacterId)
+            .In(r => r.SecondCharacterId, _game.Character, unit => unit.CharacterId)
+            .In(r => r.ThirdCharacterId, _game.Character, unit => unit.CharacterId)
+            .Must(r => new { r.FirstCharacterId, r.SecondCharacterId, r.ThirdCharacterId }, SlotsFollowUnitTable,
+                "must stand in this order in character, which is where the slots are taken from")
+            .Must(r => new { r.TimelineId, r.EvolutionLevel }, HasEveryBattle,
+                "needs battle rows for battle levels 1 and 2")
+            .NotNegative(r => new { r.UnlockCoin, r.SecondCharacterUnlockCoin, r.ThirdCharacterUnlockCoin })
+            .Positive(r => new
+            {
+                r.FirstCharacterSpawnMeatCount,
+                r.SecondCharacterSpawnMeatCount,
+                r.ThirdCharacterSpawnMeatCount,
+            });
+        Table(_game.Character)
+            .Key(r => r.CharacterId)
+            .Positive(r => new { r.Health, r.AttackPower, r.AttackRange, r.AttackInterval, r.MoveSpeed })
+            .NotNegative(r => r.AttackMoveWaitTime)
+            .Must(r => r.TowardRange, r => r.TowardRange >= r.AttackRange, SeesTooLittle)
+            .Must(r => r.AttackInterval, r => HasTimeToThrow(r.PrefabName, r.AttackInterval), ThrowsTooSoon);
+        Table(_game.MeatProduction)
+            .Counts(r => r.Level, within: r => r.EvolutionLevel)
+            .Ascending(r => r.Speed, within: r => r.EvolutionLevel)
+            .Positive(r => r.Speed)
+            .Where(r => r.Level > 1).Positive(r => r.Coin);
+        Table(_game.FortressHp)
+            .Counts(r => r.Level, within: r => r.EvolutionLevel)
+            .Ascending(r => r.Hp, within: r => r.EvolutionLevel)
+            .Positive(r => r.Hp)
+            .Where(r => r.Level > 1).Positive(r => r.Coin);
+        Table(_game.AttributionEvent)
+            .Key(r => new { r.TimelineId, r.EvolutionLevel })
+            .In(r => new { r.TimelineId, r.EvolutionLevel },
+                _game.Evolution, e => new { e.TimelineId, e.EvolutionLevel });
+    }
+
+    private void Battles()
+    {
+        Table(_game.Battle)
+            .Key(r => new { r.TimelineId, r.EvolutionLevel, r.BattleLevel })
+            .In(r => new { r.TimelineId, r.EvolutionLevel },
+                _game.Evolution, e => new { e.TimelineId, e.EvolutionLevel })
+            .In(r => new { r.TimelineId, r.BattleLevel },
+                _game.BattleEnemySpawnTime, s => new { s.TimelineId, s.BattleLevel })
+            .Positive(r => r.EnemyFortressHp)
+            .NotNegative(r => r.FortressCoin);
+
+        // A schedule counts a battle's enemies in the enemy table's order and their coins in the order of their ids.
+        // With ids ascending in both tables, both orders are the one that enemy_level shows.
+        Table(_game.Enemy)
+            .Key(r => r.EnemyId)
+            .Ascending(r => r.EnemyId)
+            .Positive(r => new { r.Health, r.AttackPower, r.AttackRange, r.AttackInterval, r.MoveSpeed })
+            .NotNegative(r => r.AttackMoveWaitTime)
+            .Must(r => r.TowardRange, r => r.TowardRange >= r.AttackRange, SeesTooLittle)
+            .Must(r => r.AttackInterval, r => HasTimeToThrow(r.PrefabName, r.AttackInterval), ThrowsTooSoon);
+        Table(_game.BattleEnemy)
+            .Key(r => new { r.TimelineId, r.BattleLevel, r.EnemyId })
+            .Ascending(r => r.EnemyId, within: r => (r.TimelineId, r.BattleLevel))
+            .Counts(r => r.EnemyLevel, within: r => (r.TimelineId, r.BattleLevel))
+            .In(r => new { r.TimelineId, r.BattleLevel }, _game.Battle, b => new { b.TimelineId, b.BattleLevel })
+            .In(r => r.EnemyId, _game.Enemy, enemy => enemy.EnemyId)
+            .NotNegative(r => r.Coin);
+        Table(_game.BattleEnemySpawnTime)
+            .In(r => new { r.TimelineId, r.BattleLevel, r.EnemyLevel },
+                _game.BattleEnemy, e => new { e.TimelineId, e.BattleLevel, e.EnemyLevel })
+            .Ascending(r => r.Time, within: r => (r.TimelineId, r.BattleLevel))
+            .Ascending(r => r.WaveLevel, within: r => (r.TimelineId, r.BattleLevel))
+            .NotNegative(r => r.Time)
+            .Positive(r => r.WaveLevel);
+    }
+
+    private void Missions() =>
+        Table(_game.DailyMission).NotEmpty()
+            .Key(r => r.MissionId)
+            .Counts(r => r.MissionLevel, within: r => r.GroupId)
+            .Must(r => r.GroupId, r => r.GroupId == 1 || _game.DailyMission.Values.Any(m => m.GroupId == r.GroupId - 1),
+                "leaves the day before it without missions")
+            .OneOf(r => r.MissionKey,
+                MissionKey.CoinCollection, MissionKey.EnemyDefeat, MissionKey.FoodProduction, MissionKey.RewardAds,
+                MissionKey.UnitSpawn, MissionKey.UnitSlot(1), MissionKey.UnitSlot(2), MissionKey.UnitSlot(3))
+            .Named(r => r.CountType, except: MissionCountType.None)
+            .Positive(r => new { r.ClearCount, r.Gem });
+
+    private void Cards()
+    {
+        Table(_game.Card)
+            .Key(r => r.CardId)
+            .Named(r => r.RarityType, except: RarityType.None)
+            .In(r => r.RarityType, _game.CardRarity, rarity => rarity.RarityType)
+            .Named(r => r.EffectType1, except: CardEffectType.None)
+            .Named<CardEffectType>(r => r.EffectType2)
+            .Positive(r => r.ExpToDistribute);
+        var effects = Table(_game.CardEffect).Key(r => r.EffectType)
+            .Named(r => r.EffectType, except: CardEffectType.None);
+        foreach (var effect in Enum.GetValues<CardEffectType>().Except([CardEffectType.None]))
+            effects.Has($"a row for {effect}", r => r.EffectType == effect.ToString());
+        Table(_game.CardRarity)
+            .Named(r => r.RarityType, except: RarityType.None)
+            .Counts(r => r.Level, within: r => r.RarityType)
+            .NotNegative(r => r.Exp)
+            .Each<float>(
+                r => new
+                {
+                    r.CharacterAttackUpEffectRate,
+                    r.CharacterHpUpEffectRate,
+                    r.MeatProductionSpeedUpEffectRate,
+                    r.FortressHpUpEffectRate,
+                    r.CoinDropUpEffectRate,
+                },
+                rate => rate >= 1, "must be at least 1: it is a multiplier");
+
+        var levels = Table(_game.CardGacha).NotEmpty()
+            .Counts(r => r.GachaId)
+            .In(r => r.GachaId, _game.CardGachaRate, rate => rate.GachaId);
+        levels.Where(r => r.GachaId == 1).Must(r => r.Exp, r => r.Exp == 0, "must be 0, or the gauge trails the level");
+        levels.Where(r => r.GachaId > 1).Positive(r => r.Exp);
+        Table(_game.CardGachaRate)
+            .Key(r => new { r.GachaId, r.RarityType })
+            .In(r => r.GachaId, _game.CardGacha, level => level.GachaId)
+            .In(r => r.RarityType, _game.Card, card => card.RarityType)
+            .NotNegative(r => r.Probability)
+            .Must(r => r.GachaId, r => _game.CardGachaRate.Values.Any(o => o.GachaId == r.GachaId && o.Probability > 0),
+                "gives no rarity a chance");
+        Table(_game.FreeGacha).NotEmpty()
+            .Named(r => r.RewardType, except: RewardType.None)
+            .Positive(r => new { r.GiftId, r.ItemCount })
+            .Where(r => r.RewardType == nameof(RewardType.Card)).In(r => r.ItemId, _game.Card, card => card.CardId);
+    }
+
+    private void Shop()
+    {
+        var offers = Table(_game.Shop)
+            .Key(r => r.ShopId)
+            .Positive(r => new { r.ShopId, r.ItemCount })
+            .Named(r => r.ItemType, except: RewardType.None)
+            .Named<ShopCostType>(r => r.CostType)
+            .Each<string>(r => new { r.StartDate, r.EndDate }, IsTermDate, $"is neither \"none\" nor {DateFormat}")
+            .Each<string>(r => new { r.VersionAndroid, r.VersionIos }, IsMinimumVersion, VersionForm);
+        offers.Where(r => r.CostType == nameof(ShopCostType.Purchase))
+            .Key(r => r.IapId)
+            .In(r => r.IapId, _game.IapProduct, product => product.IapId);
+        offers.Where(r => r.ItemType == nameof(RewardType.Card)).In(r => r.ItemId, _game.Card, card => card.CardId);
+        offers.Where(r => r.ItemType.StartsWith(nameof(RewardType.Pack)))
+            .In(r => r.ItemId, _game.ShopPack, pack => pack.PackId);
+
+        Table(_game.IapProduct)
+            .Key(r => r.IapId)
+            .Key(r => r.ProductId)
+            .OneOf(r => r.ProductType, "Consumable", "NonConsumable")
+            .In(r => r.IapId, _game.Shop, offer => offer.IapId);
+        Table(_game.ShopPack)
+            .Key(r => r.PackId)
+            .In(r => r.PackId, _game.ShopPackDetail, detail => detail.PackId);
+        Table(_game.ShopPackDetail)
+            .Key(r => r.ShopPackDetailId)
+            .In(r => r.PackId, _game.ShopPack, pack => pack.PackId)
+            .Named(r => r.ItemType, except: RewardType.None)
+            .Positive(r => r.ItemVal)
+            .Where(r => r.ItemType == nameof(RewardType.Card)).In(r => r.ItemId, _game.Card, card => card.CardId);
+        Table(_game.ShopAd)
+            .Key(r => r.ShopId)
+            .In(r => r.ShopId, _game.Shop, offer => offer.ShopId)
+            .Positive(r => r.MaxCount);
+        Table(_game.ShopLayout)
+            .Named<ShopViewType>(r => r.ViewType)
+            .Positive(r => new { r.Height, r.Width })
+            .Where(r => r.ShopId != 0)
+            .In(r => r.ShopId, _game.Shop, offer => offer.ShopId)
+            .Must(r => r.ShopId, HasCell, "is a Free or Daily offer, for which the shop has no cell");
+    }
+
+    /// <summary>Every column that names a resource. Another kind of resource is another set of paths.</summary>
+    private void Resources()
+    {
+        Table(_game.Character).Resource(r => r.PrefabName, pictures, "Sprites/Tuskfold/Thumb/");
+        Table(_game.Enemy).Resource(r => r.PrefabName, pictures, "Sprites/Tuskfold/Thumb/");
+        Table(_game.Evolution)
+            .Resource(r => r.CharacterName, pictures, "Sprites/Tuskfold/Character/")
+            .Resource(r => r.FortressName, pictures, "Sprites/Tuskfold/Fortress/");
+        Table(_game.Battle).Resource(r => r.FortressName, pictures, "Sprites/Tuskfold/Fortress/");
+        Table(_game.Card).Resource(r => r.IconPath, pictures);
+        Table(_game.CardEffect).Resource(r => r.EffectType, pictures, "Sprites/Tuskfold/Buf/");
+        Table(_game.Shop).Resource(r => r.ImgName, pictures, "Sprites/Shop/");
+        Table(_game.ShopLayout).Where(r => r.ShopId != 0).Resource(r => r.IconPath, pictures);
+    }
+
+    // Stored rows come back by id and downloaded ones as listed: only ascending ids make the two orders one.
+    private TableCheck<T> Table<T>(MasterDAO<T> table) where T : MasterVO, new() =>
+        new TableCheck<T>(source, problems, table, table.Values).Key(r => r.Id).Ascending(r => r.Id);
+}
