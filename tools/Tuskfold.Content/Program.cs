@@ -1,10 +1,13 @@
 using System.CommandLine;
 using Tuskfold.Content;
 using Tuskfold.Content.Art;
+using Tuskfold.Content.Master;
 
 var root = new RootCommand("Checks and bakes Tuskfold's content.")
 {
     Bake(),
+    MasterCommands.Check(),
+    MasterCommands.Pack(),
     Sheet(),
 };
 return root.Parse(args).Invoke();
@@ -20,7 +23,9 @@ static Command Bake()
         var path = line.GetRequiredValue(output);
         if (problems.Try(path, () => new BakedFolder(path)) is { } folder)
         {
-            Bakery.Bake(line.GetRequiredValue(source).FullName, folder, problems);
+            var content = line.GetRequiredValue(source).FullName;
+            MasterCommands.Bake(content, folder, problems);
+            Bakery.Bake(content, folder, problems);
             Console.WriteLine($"Baked {folder.Written} changed files into {folder.Root}");
         }
         return problems.Report(Console.Error);

@@ -38,7 +38,7 @@ public static class MasterCommands
     public static Command Pack()
     {
         var content = ContentOption();
-        var env = new Option<string>("--env") { Description = "The environment: prd, stg, dev, testA...", Required = true };
+        var env = new Option<string>("--env") { Description = "The environment, such as prd.", Required = true };
         env.Validators.Add(result =>
         {
             if (result.GetValueOrDefault<string>() is not { Length: > 0 } name || !name.All(char.IsAsciiLetterOrDigit))

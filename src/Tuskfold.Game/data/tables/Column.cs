@@ -48,6 +48,8 @@ public sealed class Column
     /// <summary>An SQL literal; also what a row without this column reads as.</summary>
     public string Default { get; }
 
+    public string FieldName => _field.Name;
+
     public Type FieldType => _field.FieldType;
 
     /// <summary>The columns of a record type: its id, then its own fields as they are declared.</summary>
