@@ -30,6 +30,14 @@ public sealed class AtlasTests : IDisposable
     }
 
     [Fact]
+    public void TheColourOfABarelyCoveredPixelIsNotSpread()
+    {
+        _bench.Draw("dot", "<rect width='6' height='10' fill='#fff' opacity='.01'/><rect width='5' height='10'/>");
+        _bench.Bake();
+        Assert.Equal(0x00000000u, _bench.Pixel("dot", 15, 10));
+    }
+
+    [Fact]
     public void IncludedFilesKeepTheirOwnOriginIdsAndClasses()
     {
         static string Painted(string colour) =>

@@ -8,6 +8,9 @@ public static class CellPainter
 {
     private const uint Alpha = 0xFF000000;
 
+    // The colour of a pixel fainter than this is mostly rounding error, so it is replaced rather than spread.
+    private const uint Faintest = 0x0C000000;
+
     /// <returns>The cell's rows as straight-alpha RGBA.</returns>
     public static uint[] Paint(Picture picture)
     {
@@ -48,7 +51,7 @@ public static class CellPainter
         var count = 0;
         for (var i = 0; i < pixels.Length; i++)
         {
-            if ((pixels[i] & Alpha) != 0)
+            if (pixels[i] >= Faintest)
                 Reach(i, pixels[i]);
         }
         if (count == 0)
@@ -57,7 +60,7 @@ public static class CellPainter
         for (var next = 0; count < pixels.Length; next++)
         {
             int i = queue[next], x = i % width;
-            var colour = pixels[i] & ~Alpha;
+            var colour = pixels[i];
             if (x > 0) Reach(i - 1, colour);
             if (x < width - 1) Reach(i + 1, colour);
             if (i >= width) Reach(i - width, colour);
@@ -69,7 +72,7 @@ public static class CellPainter
             if (coloured[index])
                 return;
             coloured[index] = true;
-            pixels[index] = colour;
+            pixels[index] = (pixels[index] & Alpha) | (colour & ~Alpha);
             queue[count++] = index;
         }
     }
