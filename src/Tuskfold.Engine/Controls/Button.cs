@@ -4,6 +4,7 @@ namespace Tuskfold.Engine;
 public class Button : PointerHandler
 {
     private readonly ReactiveProperty<(bool IsPressed, bool IsInteractable)> _state = new((false, true));
+    private readonly Subject<Unit> _tap = new();
     private Subject<Unit> _click = new();
 
     /// <summary>A button that is off still covers what lies behind it.</summary>
@@ -21,6 +22,9 @@ public class Button : PointerHandler
 
     public Observable<Unit> OnClick => _click;
 
+    /// <summary>The same clicks, for the button's own parts, which <see cref="RemoveListeners"/> leaves alone.</summary>
+    public Observable<Unit> OnTap => _tap;
+
     /// <summary>True when a press begins, false when it ends in any way.</summary>
     public Observable<bool> OnPressChange => _state.Select(state => state.IsPressed).DistinctUntilChanged().Skip(1);
 
@@ -30,7 +34,11 @@ public class Button : PointerHandler
     /// <summary>Drops everyone who listens to <see cref="OnClick"/>.</summary>
     public void RemoveListeners() => _click = new();
 
-    protected virtual void HandleClick() => _click.OnNext(Unit.Default);
+    protected virtual void HandleClick()
+    {
+        _tap.OnNext(Unit.Default);
+        _click.OnNext(Unit.Default);
+    }
 
     protected internal override void HandleDown(PointerEvent pointer) => IsPressed = IsInteractable;
 

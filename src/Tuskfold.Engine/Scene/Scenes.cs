@@ -3,10 +3,18 @@ namespace Tuskfold.Engine;
 /// <summary>A scene that can be built ahead of being shown.</summary>
 public sealed class PreparedScene(string name, Func<Node> build)
 {
+    private Node? _content;
+
     public string Name => name;
 
-    /// <summary>Its nodes, built on first use. They come to life when the scene is loaded.</summary>
-    public Node Content => field ??= build();
+    internal Node Content => _content ??= build();
+
+    /// <summary>Builds its nodes now. They come to life when the scene is loaded.</summary>
+    public PreparedScene Build()
+    {
+        _content = Content;
+        return this;
+    }
 }
 
 /// <summary>One scene is loaded at a time; loading another replaces it at the end of the frame.</summary>

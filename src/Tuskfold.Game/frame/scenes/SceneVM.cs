@@ -1,0 +1,36 @@
+namespace Shared.MVVM;
+
+/// <summary>A scene's model. Its constructor reads the pending context from <see cref="SceneRouter"/>.</summary>
+public abstract class SceneModel : Model
+{
+    public virtual string? BGMPath => null;
+}
+
+/// <summary>Builds its scene's model when the scene starts, and leaves the scene when a context is published.</summary>
+public abstract class SceneVM<TModel> : VM<TModel> where TModel : SceneModel, new()
+{
+    public override async Task InitAsync(TModel prop)
+    {
+        await base.InitAsync(prop);
+        await GlobalUI.I.Interlude.Hide();
+    }
+
+    public virtual void Exit(ISceneContext context) => ExitAsync(context).Forget();
+
+    public virtual async Task ExitAsync(ISceneContext context)
+    {
+        GameTime.Scale = 1;
+        if (context.IsInterlude)
+            await GlobalUI.I.Interlude.Show();
+
+        // Another exit may have overtaken this one while the curtain fell.
+        if (!IsDestroyed)
+            SceneRouter.Load(context);
+    }
+
+    protected virtual async Task BeginScene() => await InitAsync(new TModel());
+
+    protected override void HandleStarted() => BeginScene().Forget();
+
+    protected override void SetEvent() => MessageBroker.Receive<ISceneContext>().Subscribe(Exit).AddTo(this);
+}
