@@ -6,6 +6,8 @@ internal static class BootScene
     [Scene(GlobalSceneName.Loading)]
     private static Node Build() =>
         Ui.Group("Boot").Fill().With(
+            Ui.Group("Audio").Add(new VZAudioManager()),
+            Ui.Group("Vibration").Add(new VZVibrateManager()),
             GlobalUI.Build(),
             Ui.Canvas("LoadingScreen", CanvasOrder.Scene).With(
                 Ui.Picture("Sprites/Bg/meadow").Sized(860, 1520),
