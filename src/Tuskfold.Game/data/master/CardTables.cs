@@ -70,9 +70,8 @@ public sealed class CardGachaDTO : MasterVO
 public sealed class CardGachaDAO() : MasterDAO<CardGachaDTO>("card_gacha");
 
 /// <summary>A gacha animation number by key.</summary>
-public sealed class GachaParameterDTO : MasterVO
+public sealed class GachaParameterDTO : KeywordVO
 {
-    public string Keyword = "";
     public float Number;
 }
 

@@ -1,27 +1,24 @@
 namespace Shared.Database.Game;
 
 /// <summary>A display text by key.</summary>
-public sealed class WordDTO : MasterVO
+public sealed class WordDTO : KeywordVO
 {
-    public string Keyword = "";
     public string Text = "";
 }
 
 public sealed class WordDAO() : MasterDAO<WordDTO>("word");
 
 /// <summary>A tuning number by key.</summary>
-public sealed class ParameterDTO : MasterVO
+public sealed class ParameterDTO : KeywordVO
 {
-    public string Keyword = "";
     public float Number;
 }
 
 public sealed class ParameterDAO() : MasterDAO<ParameterDTO>("parameter");
 
 /// <summary>A text in which "{1}" and "{2}" stand for its two values.</summary>
-public sealed class ParameterWordDTO : MasterVO
+public sealed class ParameterWordDTO : KeywordVO
 {
-    public string Keyword = "";
     public string Text = "";
     public float Value1;
     public float Value2;

@@ -45,6 +45,13 @@ public abstract class MasterDAO<T>(string tableName) : BaseDAO<T>(tableName), IM
         }
     }
 
+    /// <summary>Makes the stored table hold exactly the cached rows.</summary>
+    public override void SaveAll() => SQLiteHelper.I.ExecuteWithTransaction(() =>
+    {
+        SQLiteHelper.I.DropTable(TableName);
+        base.SaveAll();
+    });
+
     private DataRow CreateDataRow(JsonElement values, int[] positions)
     {
         var row = new DataRow();

@@ -1,4 +1,6 @@
+using System.Collections;
 using System.Text.Json;
+using Shared.API;
 
 namespace Shared.Database;
 
@@ -12,9 +14,39 @@ public abstract class MasterModel(MasterType masterType) : BaseModel
 
     /// <summary>Fills every table from an archive's "gameMaster" member.</summary>
     /// <exception cref="InvalidDataException">The archive is malformed.</exception>
-    public virtual void CacheFromJson(JsonElement json)
+    public void CacheFromJson(JsonElement json)
     {
         foreach (var table in GetTables().Cast<IMasterTable>())
             table.CacheFromJson(json);
+    }
+
+    /// <summary>Rewrites every stored table from its cache; false when that failed, and then none has changed.</summary>
+    public bool SaveAllCache() => ForEachTable(table => table.SaveAll());
+
+    /// <summary>Fetches an archive into the caches. After a failure it calls back once and never ends.</summary>
+    public IEnumerator Download(string url, Action? onFailed)
+    {
+        JsonElement? archive = null;
+        yield return new MasterAPIClient().Get(url, json => archive = json, onFail: null);
+        if (archive is null || !TryCache(archive.Value))
+            yield return DBModel.Halt(onFailed);
+    }
+
+    /// <summary>Throws <see cref="InvalidDataException"/> when the cached tables cannot be worked with.</summary>
+    private protected virtual void Validate() { }
+
+    private bool TryCache(JsonElement json)
+    {
+        try
+        {
+            CacheFromJson(json);
+            Validate();
+            return true;
+        }
+        catch (InvalidDataException e)
+        {
+            Errors.Report($"The {MasterType} master archive is malformed. {e.Message}");
+            return false;
+        }
     }
 }

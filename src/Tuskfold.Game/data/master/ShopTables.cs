@@ -11,9 +11,8 @@ public sealed class IapProductDTO : MasterVO
 public sealed class IapProductDAO() : MasterDAO<IapProductDTO>("iap_product");
 
 /// <summary>A shop tuning number by key.</summary>
-public sealed class ShopParameterDTO : MasterVO
+public sealed class ShopParameterDTO : KeywordVO
 {
-    public string Keyword = "";
     public float Number;
 }
 

@@ -5,4 +5,33 @@ public sealed class VersionMasterModel() : MasterModel(MasterType.Version)
 {
     public VersionInfoDAO VersionInfo { get; } = new();
     public ReleasedMasterDAO ReleasedMaster { get; } = new();
+
+    private protected override void Validate()
+    {
+        if (VersionInfo.Values.Count == 0 || ReleasedMaster.Values.Count == 0)
+            throw new InvalidDataException("It needs a version_info row and a released_master row.");
+
+        foreach (var release in ReleasedMaster.Values)
+        {
+            if (!IsNumbers(release.AppVersion))
+                throw NotNumbers(release.AppVersion);
+        }
+
+        var minimum = VersionInfo.Value.MinVersionAndroid;
+        try
+        {
+            // The comparison alone knows which texts mean "no minimum".
+            VZUtil.IsUnlockTargetAppVer(minimum, "0");
+        }
+        catch (Exception e) when (e is FormatException or OverflowException)
+        {
+            throw NotNumbers(minimum);
+        }
+    }
+
+    private static bool IsNumbers(string version) =>
+        version.Split('.').All(part => part != "" && part.All(char.IsAsciiDigit));
+
+    private static InvalidDataException NotNumbers(string version) =>
+        new($"The version \"{version}\" is not made of numbers.");
 }

@@ -1,10 +1,22 @@
 namespace Shared.Database;
 
-/// <summary>A table of the player's own records. A single-row table always holds the row with id 1.</summary>
-public abstract class PlayerBaseDAO<T>(string tableName, bool isSingleRow = false) : BaseDAO<T>(tableName)
-    where T : PlayerBaseDTO, new()
+/// <summary>A player table, whatever its record type.</summary>
+public interface IPlayerTable : ITable
 {
-    public bool IsSingleRow => isSingleRow;
+    void Init();
+}
+
+/// <summary>A table of the player's own records. A single-row table always holds the row with id 1.</summary>
+public abstract class PlayerBaseDAO<T>(string tableName, bool isSingleRow = false)
+    : BaseDAO<T>(tableName), IPlayerTable where T : PlayerBaseDTO, new()
+{
+    /// <summary>Creates or extends the stored table and seeds a single-row one.</summary>
+    public void Init()
+    {
+        SQLiteHelper.I.CreateTable(TableName, Columns);
+        if (isSingleRow)
+            SQLiteHelper.I.InsertInitData(TableName);
+    }
 
     /// <summary>Appends a record to the cache; the caller saves it.</summary>
     public void Add(T record) => _cache.Add(record);

@@ -25,4 +25,6 @@ public sealed class PlayerModel : BaseModel
     public PlayerCardDAO PlayerCard { get; } = new();
     public PlayerFreeGachaReceivingDAO PlayerFreeGachaReceiving { get; } = new();
     public PlayerCardGachaDAO PlayerCardGacha { get; } = new();
+
+    public override bool Init() => ForEachTable(table => ((IPlayerTable)table).Init());
 }

@@ -6,6 +6,9 @@ public interface ITable
     string TableName { get; }
     IReadOnlyList<Column> Columns { get; }
     IReadOnlyList<BaseDTO> Records { get; }
+
+    void Record2Cache();
+    void SaveAll();
 }
 
 /// <summary>A table and all of its records, kept in memory. Services change the records and then save them.</summary>
@@ -33,4 +36,34 @@ public abstract class BaseDAO<T>(string tableName) : ITable where T : BaseDTO, n
             column.SetValue(record, row.Get(column.Name, column.Default));
         return record;
     }
+
+    /// <summary>Replaces the cache with the stored rows; it is left empty when they cannot all be read.</summary>
+    public void Record2Cache()
+    {
+        _cache = [];
+        SQLiteHelper.I.ExecuteWithTransaction(() =>
+        {
+            try
+            {
+                _cache = SQLiteHelper.I.GetAllData(TableName).Rows.ConvertAll(Row2DTO);
+            }
+            catch (FormatException e)
+            {
+                throw SQLiteHelper.Failure($"table {TableName}: {e.Message}");
+            }
+        });
+    }
+
+    public void Save(T record) => Save([record]);
+
+    public void Save(Func<T, bool> condition) => Save(_cache.Where(condition));
+
+    /// <summary>Writes the records. On a failure the cache keeps the change, for a later save to store.</summary>
+    public void Save(IEnumerable<T> records) => SQLiteHelper.I.ExecuteWithTransaction(() =>
+    {
+        SQLiteHelper.I.CreateTable(TableName, Columns);
+        SQLiteHelper.I.InsertData(TableName, Columns, records);
+    });
+
+    public virtual void SaveAll() => Save(_cache);
 }

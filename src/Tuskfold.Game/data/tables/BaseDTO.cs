@@ -15,3 +15,9 @@ public abstract class PlayerBaseDTO : BaseDTO;
 
 /// <summary>A row of a master table.</summary>
 public abstract class MasterVO : BaseDTO;
+
+/// <summary>A master row that is looked up by its keyword.</summary>
+public abstract class KeywordVO : MasterVO
+{
+    public string Keyword = "";
+}

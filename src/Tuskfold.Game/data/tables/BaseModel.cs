@@ -14,4 +14,16 @@ public abstract class BaseModel
             .OrderBy(property => property.MetadataToken)
             .Select(property => (ITable)property.GetValue(this)!),
     ];
+
+    /// <summary>Prepares the stored tables; false when that failed, and then none has changed.</summary>
+    public virtual bool Init() => true;
+
+    /// <summary>Reads every table into memory; false when one could not be read.</summary>
+    public bool CacheFromDB() => ForEachTable(table => table.Record2Cache());
+
+    private protected bool ForEachTable(Action<ITable> operation) => SQLiteHelper.I.ExecuteWithTransaction(() =>
+    {
+        foreach (var table in GetTables())
+            operation(table);
+    }) == SQLiteHelper.Define.SQLITE_OK;
 }

@@ -52,7 +52,7 @@ public sealed class Column
 
     public Type FieldType => _field.FieldType;
 
-    /// <summary>The columns of a record type: its id, then its own fields as they are declared.</summary>
+    /// <summary>The columns of a record type: the fields it inherits, then its own as they are declared.</summary>
     public static IReadOnlyList<Column> Of<T>() where T : BaseDTO => Cache<T>.Columns;
 
     public object? GetValue(BaseDTO record) => _field.GetValue(record);
@@ -90,10 +90,11 @@ public sealed class Column
         return name.ToString();
     }
 
-    private static Column[] Describe(Type record) =>
+    private static Column[] Describe(Type? record) => record is null ? [] :
     [
-        .. record.GetFields(BindingFlags.Public | BindingFlags.Instance)
-            .OrderBy(field => field.DeclaringType == typeof(BaseDTO) ? 0 : field.MetadataToken)
+        .. Describe(record.BaseType),
+        .. record.GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
+            .OrderBy(field => field.MetadataToken)
             .Select(field => new Column(field)),
     ];
 

@@ -1,3 +1,5 @@
+using Shared.API;
+
 namespace Tuskfold;
 
 /// <summary>Everything that the game takes from outside, handed over once at launch.</summary>
@@ -20,6 +22,9 @@ public sealed record GameHost
     public required IDevice Device { get; init; }
 
     public required IAudioOutput Audio { get; init; }
+
+    /// <summary>Used only when a content address is set.</summary>
+    public IWebClient Web { get; init; } = new HttpWebClient();
 
     public required int Seed { get; init; }
 

@@ -13,6 +13,9 @@ public static class SaveFileUtility
 
     public static string GetDBKey() => ReadKey("DBKey");
 
+    /// <summary>The key in another copy of the file.</summary>
+    public static string GetDBKey(string keyFile) => ReadKey("DBKey", keyFile);
+
     public static string GetServerTimeKey() => ReadKey("ServerTimeKey");
 
     public static string GetServerTimeIV() => ReadKey("ServerTimeIV");
@@ -33,8 +36,8 @@ public static class SaveFileUtility
         return SaveFile.Get(key, defaultValue);
     }
 
-    private static string ReadKey(string tag) =>
-        KeyValueFile.Open(KeyFilePath).Get(tag, "") is { Length: > 0 } value
+    private static string ReadKey(string tag, string? keyFile = null) =>
+        KeyValueFile.Open(keyFile ?? KeyFilePath).Get(tag, "") is { Length: > 0 } value
             ? value
             : throw new InvalidDataException($"it has no entry \"{tag}\"");
 

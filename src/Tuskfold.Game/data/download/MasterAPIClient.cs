@@ -1,0 +1,89 @@
+using System.Collections;
+using System.IO.Compression;
+using System.Text;
+using System.Text.Json;
+using Tuskfold;
+
+namespace Shared.API;
+
+/// <summary>Downloads one master archive: a ZIP whose first entry is masked JSON.</summary>
+public sealed class MasterAPIClient : BaseAPIClient
+{
+    /// <summary>The member of an archive's root that holds its tables.</summary>
+    public const string TablesMember = "gameMaster";
+
+    private const string EmptyArchive = "マスタデータが空です";
+
+    private Action<JsonElement>? _onSuccess;
+    private Action? _onFail;
+    private string _archiveName = "";
+
+    /// <summary>Calls back once: with the archive's tables, or with the failure, whose reason is reported.</summary>
+    public IEnumerator Get(string url, Action<JsonElement>? onSuccess, Action? onFail)
+    {
+        (_onSuccess, _onFail) = (onSuccess, onFail);
+
+        // Only the environment and the file are named in a report: the address may carry a password.
+        _archiveName = string.Join('/', url.Split('/').TakeLast(2));
+        return base.Get(url, null, null);
+    }
+
+    /// <summary>The JSON text of an archive. The mask applies to characters, not to their UTF-8 bytes.</summary>
+    public string GetUnzipData(byte[] bytes)
+    {
+        var data = ExtractEntryFromBuffer(bytes) ?? throw new InvalidDataException("It has no file at its top level.");
+        var mask = GameHost.Current.Settings.ArchiveMask;
+        var text = Encoding.UTF8.GetChars(data);
+        for (var i = 0; i < text.Length; i++)
+            text[i] = (char)(text[i] ^ mask);
+        return new string(text);
+    }
+
+    /// <summary>The content of the first entry; null when there is none or it lies in a folder.</summary>
+    public static byte[]? ExtractEntryFromBuffer(byte[] zipBytes)
+    {
+        using var archive = new ZipArchive(new MemoryStream(zipBytes), ZipArchiveMode.Read);
+        if (archive.Entries is not [var first, ..] || archive.GetEntry(first.Name) is not { } entry)
+            return null;
+
+        using var content = entry.Open();
+        using var buffer = new MemoryStream();
+        content.CopyTo(buffer);
+        return buffer.ToArray();
+    }
+
+    protected override void OnSuccess(WebResponse body)
+    {
+        JsonElement root;
+        try
+        {
+            root = JsonElement.Parse(GetUnzipData(body.Data));
+        }
+        catch (Exception e) when (e is InvalidDataException or IOException or NotSupportedException)
+        {
+            OnError($"It is not a readable ZIP archive. {e.Message}");
+            return;
+        }
+        catch (JsonException e)
+        {
+            OnError($"It is not JSON, or was packed with another mask. {e.Message}");
+            return;
+        }
+
+        if (!HasMembers(root))
+            OnError(EmptyArchive);
+        else if (!root.TryGetProperty(TablesMember, out var tables) || !HasMembers(tables))
+            OnError($"It has no tables under \"{TablesMember}\".");
+        else
+            _onSuccess?.Invoke(tables);
+    }
+
+    protected override void OnError(string msg)
+    {
+        Errors.Report($"The master archive {_archiveName} was not loaded. {msg}");
+        _onFail?.Invoke();
+    }
+
+    private static bool HasMembers(JsonElement node) =>
+        node.ValueKind == JsonValueKind.Object && node.GetPropertyCount() > 0;
+}

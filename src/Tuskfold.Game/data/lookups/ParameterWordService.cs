@@ -1,0 +1,32 @@
+using Shared.Database;
+
+/// <summary>A text together with the two values that it mentions.</summary>
+public sealed class ParameterWordData<TValue1, TValue2>(string keyword, string text, TValue1 value1, TValue2 value2)
+{
+    public string Keyword => keyword;
+    public TValue1 Value1 => value1;
+    public TValue2 Value2 => value2;
+
+    public string GetText() => text.Replace("{1}", $"{value1}").Replace("{2}", $"{value2}");
+}
+
+/// <summary>Texts with two number slots, prepared once the master data is loaded.</summary>
+public sealed class ParameterWordService : Singleton<ParameterWordService>
+{
+    public ParameterWordData<int, int>? BoostCardPanelLeftGacha { get; private set; }
+    public ParameterWordData<int, int>? BoostCardPanelRightGacha { get; private set; }
+
+    public void Init()
+    {
+        BoostCardPanelLeftGacha = CreateData<int, int>("boost_card_panel_left_gacha");
+        BoostCardPanelRightGacha = CreateData<int, int>("boost_card_panel_right_gacha");
+    }
+
+    public ParameterWordData<TValue1, TValue2>? CreateData<TValue1, TValue2>(string keyword) =>
+        DBModel.I.Game.ParameterWord.Find(keyword) is { } row
+            ? new(row.Keyword, row.Text, ConvertToType<TValue1>(row.Value1), ConvertToType<TValue2>(row.Value2))
+            : null;
+
+    public T ConvertToType<T>(float value) =>
+        (T)(typeof(T) == typeof(bool) ? value != 0 : typeof(T) == typeof(int) ? (int)value : (object)value);
+}

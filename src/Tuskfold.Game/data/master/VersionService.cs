@@ -1,0 +1,42 @@
+using Shared.Database;
+using Shared.Database.Player;
+using Shared.Database.Version;
+
+/// <summary>What the version tables mean for this launch: which master data applies, and may the app still run.</summary>
+public sealed class VersionService : Singleton<VersionService>
+{
+    public string ForceUpdateLink => VersionInfo.ForceUpdateLinkAndroid;
+
+    private static VersionInfoDTO VersionInfo => DBModel.I.Version.VersionInfo.Value;
+
+    private static IReadOnlyList<ReleasedMasterDTO> ReleasedMasters => DBModel.I.Version.ReleasedMaster.Values;
+
+    private static PlayerInfoDTO PlayerInfo => DBModel.I.Player.PlayerInfo.Value;
+
+    public bool IsAppVersionUp() => VZAppVersion.GetAppVersion() != PlayerInfo.OldAppVersion;
+
+    /// <summary>Notes a new app version, which may ask for a review again.</summary>
+    public void RefreshAppVersion()
+    {
+        if (!IsAppVersionUp())
+            return;
+
+        PlayerInfo.OldAppVersion = VZAppVersion.GetAppVersion();
+        PlayerInfo.EnableReview = true;
+        DBModel.I.Player.PlayerInfo.SaveAll();
+    }
+
+    /// <summary>The release for the running app, or the last one when there is none.</summary>
+    public ReleasedMasterDTO GetReleasedMasterEntity() =>
+        ReleasedMasters.FirstOrDefault(row => row.AppVersion == VZAppVersion.GetAppVersion()) ?? ReleasedMasters[^1];
+
+    public int GetGameMasterVersion() => GetReleasedMasterEntity().AndroidMasterVersion;
+
+    public bool IsLocalGameMasterVersionOld() => PlayerInfo.GameVersion < GetGameMasterVersion();
+
+    public bool ShouldUpdateGameMaster() =>
+        IsAppVersionUp() || VersionInfo.EveryTimeUpdate == 1 || IsLocalGameMasterVersionOld();
+
+    public bool IsForceUpdateAppVersion() =>
+        !VZUtil.IsUnlockTargetAppVer(VersionInfo.MinVersionAndroid, VZAppVersion.GetAppVersion());
+}
