@@ -120,6 +120,7 @@ public sealed class DBModel : Singleton<DBModel>
     }
 
     // The name comes from remote configuration and becomes a folder of an address or a path.
-    private static bool IsEnvironmentName(string env) =>
+    /// <summary>Whether a name can stand in an address or a path without changing its shape.</summary>
+    public static bool IsEnvironmentName(string env) =>
         env != "" && env.All(letter => char.IsAsciiLetterOrDigit(letter) || letter is '_' or '-');
 }

@@ -8,8 +8,6 @@ namespace Tuskfold.Content.Master;
 /// <summary>The archive format from the writer's side: a ZIP of one entry, which is masked JSON.</summary>
 public static class MasterArchive
 {
-    public const string TablesMember = "gameMaster";
-
     // Fixed, so that the same tables always give the same bytes.
     private static readonly DateTimeOffset EntryTime = new(2000, 1, 1, 0, 0, 0, TimeSpan.Zero);
 

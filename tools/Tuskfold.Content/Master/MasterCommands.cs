@@ -1,12 +1,11 @@
 using System.CommandLine;
+using Shared.Database;
 
 namespace Tuskfold.Content.Master;
 
 /// <summary>The master data's step of the bake and its two commands.</summary>
 public static class MasterCommands
 {
-    private const string ShippedEnvironment = "prd";
-
     /// <summary>Checks the tables and keeps the key file and the archives that ship with the game.</summary>
     public static void Bake(string contentFolder, BakedFolder output, Problems problems)
     {
@@ -16,7 +15,7 @@ public static class MasterCommands
 
         output.Put(Packaging.KeyFileName, packaging.KeyFile());
         var packer = new Packer(source, packaging.ArchiveMask, TimeProvider.System);
-        foreach (var (name, bytes) in packer.Pack(ShippedEnvironment, output.PathOf("cdn")))
+        foreach (var (name, bytes) in packer.Pack(GlobalMasterEnv.Prd, output.PathOf("cdn")))
             output.Put("cdn/" + name, bytes);
     }
 
@@ -41,8 +40,8 @@ public static class MasterCommands
         var env = new Option<string>("--env") { Description = "The environment, such as prd.", Required = true };
         env.Validators.Add(result =>
         {
-            if (result.GetValueOrDefault<string>() is not { Length: > 0 } name || !name.All(char.IsAsciiLetterOrDigit))
-                result.AddError("An environment's name is made of letters and digits.");
+            if (!DBModel.IsEnvironmentName(result.GetValueOrDefault<string>()))
+                result.AddError("An environment's name is made of letters, digits, '_' and '-'.");
         });
         var output = new Option<string>("--out") { Description = "The folder that will be served.", Required = true };
         var command = new Command("pack", "Packs the master tables for a static web server.") { env, output, content };

@@ -7,7 +7,7 @@ namespace Tuskfold.Content.Master;
 // The conditions that take more than a line.
 public sealed partial class MasterRules
 {
-    private const string DateFormat = "yyyy-M-d H:mm:ss";
+    private const string DateFormat = VZTimeUtil.DateFormat;
     private const string SeesTooLittle = "is below attack_range, so the unit cannot see all that it can reach";
     private const string ThrowsTooSoon = "is shorter than the unit takes to lift, hold and replace what it throws";
 
@@ -39,7 +39,8 @@ public sealed partial class MasterRules
         offer.ShopId == row.ShopId && offer.CostType is nameof(ShopCostType.Free) or nameof(ShopCostType.Daily));
 
     private static bool IsTermDate(string text) =>
-        text == "none" || DateTime.TryParseExact(text, DateFormat, CultureInfo.InvariantCulture, default, out _);
+        text == GlobalWord.MasterNone
+        || DateTime.TryParseExact(text, DateFormat, CultureInfo.InvariantCulture, default, out _);
 
     private static bool IsMinimumVersion(string text) => text is "" or "null" || AppVersion().IsMatch(text);
 

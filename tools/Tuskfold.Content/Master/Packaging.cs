@@ -8,7 +8,7 @@ namespace Tuskfold.Content.Master;
 public sealed class Packaging(string databaseKey, byte archiveMask)
 {
     public const string FileName = "packaging.json";
-    public const string KeyFileName = "Data/Data.bytes";
+    public const string KeyFileName = "Data/" + SaveFileUtility.KeyFileName;
 
     public byte ArchiveMask => archiveMask;
 

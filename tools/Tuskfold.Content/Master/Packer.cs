@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text.Json;
+using Shared.API;
 using Shared.Database.Version;
 
 namespace Tuskfold.Content.Master;
@@ -23,14 +24,14 @@ public sealed class Packer(MasterSource source, byte mask, TimeProvider clock)
     /// <param name="servedFolder">Where the previous packing lies, if there was one. It is only read.</param>
     public List<(string Name, byte[] Bytes)> Pack(string env, string servedFolder)
     {
-        var folder = $"quillmarch/master/{env}/";
+        var folder = $"{URL.PROJECT_NAME}master/{env}/";
         var versionName = folder + "version.json.encrypted.zip";
         var tables = MasterArchive.Layout(source.Game);
         var release = NextRelease(tables, Path.Combine(servedFolder, versionName));
 
-        var game = MasterArchive.Write("game", new() { [MasterArchive.TablesMember] = tables }, mask);
-        var prefixes = env is "prd" or "stg"
-            ? source.Version.ReleasedMaster.Values.Select(row => $"{row.AppVersion}_and_")
+        var game = MasterArchive.Write("game", new() { [MasterAPIClient.TablesMember] = tables }, mask);
+        var prefixes = env is GlobalMasterEnv.Prd or GlobalMasterEnv.Stg
+            ? source.Version.ReleasedMaster.Values.Select(row => $"{row.AppVersion}_{URL.OS}_")
             : [""];
         return
         [
@@ -79,7 +80,7 @@ public sealed class Packer(MasterSource source, byte mask, TimeProvider clock)
         }
         Dictionary<string, object> root = new()
         {
-            [MasterArchive.TablesMember] = MasterArchive.Layout(version),
+            [MasterAPIClient.TablesMember] = MasterArchive.Layout(version),
             [ReleaseMember] = release,
         };
         return MasterArchive.Write("version", root, mask);
