@@ -84,6 +84,11 @@ public static partial class Ui
         item.Also(new Animator { IsRealTime = true, FirstState = "Spin" }
             .State("Spin", secondsPerTurn, t => item.Rotated(-360 * t), loops: true));
 
+    /// <summary>Makes a node swell and shrink for as long as it is active, in real time.</summary>
+    public static T Pulsing<T>(this T item, float amount = 0.12f, float seconds = 0.9f) where T : IHasNode =>
+        item.Also(new Animator { IsRealTime = true, FirstState = "Pulse" }
+            .State("Pulse", seconds, t => item.Scaled(1 + amount * MathF.Sin(t * MathF.PI)), loops: true));
+
     /// <summary>The red dot that says there is something to do here.</summary>
     public static Box Dot() => Box(Tone.Theirs.Face, 15, 4).Named("Dot").Sized(30);
 
