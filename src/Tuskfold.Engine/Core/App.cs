@@ -103,6 +103,8 @@ public sealed class App : IDisposable
     /// <summary>Runs one frame that lasted <paramref name="seconds"/> of real time.</summary>
     public void Step(float seconds)
     {
+        // A host that made the launch inside an asynchronous method has had its own context put back since.
+        SynchronizationContext.SetSynchronizationContext(Scheduler);
         Clock.Advance(Math.Clamp(seconds, 0, LongestFrame));
         Input.Dispatch();
         Stage.StartComponents();

@@ -31,7 +31,12 @@ public static class Errors
 
         app.Options.ErrorOutput.WriteLine(message);
         Append(Path.Combine(app.Options.DataFolder, FileName), message);
+        // A listener's own fault comes back here, and telling the listener of it would never end.
+        if (Channel.IsReporting)
+            return;
+        Channel.IsReporting = true;
         Channel.Reports.OnNext(message);
+        Channel.IsReporting = false;
     }
 
     public static void ReportMissing(string kind, string name)
@@ -79,5 +84,6 @@ public static class Errors
     {
         public Subject<string> Reports { get; } = new();
         public Subject<string> Missing { get; } = new();
+        public bool IsReporting { get; set; }
     }
 }

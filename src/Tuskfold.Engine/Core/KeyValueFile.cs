@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -51,7 +52,8 @@ public sealed class KeyValueFile
 
     public void Set(string tag, bool value) => Store(tag, value);
 
-    public void Set(string tag, long value) => Store(tag, JsonNode.Parse($"{value}"));
+    public void Set(string tag, long value) =>
+        Store(tag, JsonNode.Parse(value.ToString(CultureInfo.InvariantCulture)));
 
     public void Clear()
     {
@@ -63,7 +65,8 @@ public sealed class KeyValueFile
     {
         try
         {
-            return JsonNode.Parse(content) as JsonObject ?? throw new InvalidDataException("it is not a JSON object");
+            return JsonNode.Parse(content, documentOptions: new() { AllowDuplicateProperties = false }) as JsonObject
+                ?? throw new InvalidDataException("it is not a JSON object");
         }
         catch (JsonException error)
         {

@@ -9,12 +9,14 @@ namespace Tuskfold.Engine;
 public sealed class Routine : IFrameWork
 {
     private readonly Node? _owner;
+    private readonly int? _deactivations;
     private IEnumerator? _steps;
     private Stack<IEnumerator>? _callers;
     private object? _awaited;
     private long _lastFrame;
 
-    private Routine(IEnumerator steps, Node? owner) => (_steps, _owner) = (steps, owner);
+    private Routine(IEnumerator steps, Node? owner) =>
+        (_steps, _owner, _deactivations) = (steps, owner, owner?.Deactivations);
 
     public bool IsDone => _steps is null;
 
@@ -32,7 +34,8 @@ public sealed class Routine : IFrameWork
 
     bool IFrameWork.Tick(FrameClock clock)
     {
-        if (_owner is { IsActiveInScene: false })
+        // A pooled object may be returned and rented again between two ticks.
+        if (_owner is { IsActiveInScene: false } || _owner?.Deactivations != _deactivations)
             Stop();
         else if (clock.Frame > _lastFrame)
             Resume();

@@ -79,6 +79,9 @@ public sealed partial class Node(string name = "") : IHasNode
     internal List<Node> ChildList => _children;
     internal List<Component> Components => _components;
 
+    /// <summary>How often it has stopped being active in the scene, however briefly.</summary>
+    internal int Deactivations { get; private set; }
+
     public T Add<T>(T component) where T : Component
     {
         component.AttachTo(this);
@@ -183,7 +186,9 @@ public sealed partial class Node(string name = "") : IHasNode
     private void MarkLive()
     {
         _isLive = true;
-        IsActiveInScene = IsActive && !IsDestroyed && Parent!.IsActiveInScene;
+        var isActive = IsActive && !IsDestroyed && Parent!.IsActiveInScene;
+        Deactivations += IsActiveInScene && !isActive ? 1 : 0;
+        IsActiveInScene = isActive;
         foreach (var child in _children)
             child.MarkLive();
     }

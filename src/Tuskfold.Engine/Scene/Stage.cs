@@ -116,7 +116,15 @@ internal sealed class Stage
                 Arrange(node.ChildList[i]);
         }
 
-        node.Layout?.Arrange();
+        try
+        {
+            if (node.Layout is Component { IsEnabled: true })
+                node.Layout.Arrange();
+        }
+        catch (Exception error)
+        {
+            Errors.Report(error);
+        }
     }
 
     private void Unload(Node node)

@@ -37,7 +37,7 @@ public sealed class Sequence : Tween
         {
             if (Link is { IsDestroyed: true })
                 Kill();
-            if (IsKilled)
+            if (IsInterrupted)
                 return;
             ref var part = ref CollectionsMarshal.AsSpan(_parts)[i];
             if (part.Tween is { } tween)

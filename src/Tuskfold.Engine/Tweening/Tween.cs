@@ -13,7 +13,7 @@ public abstract class Tween
     // Frame times are single precision: sixty sixtieths must count as a second.
     private protected const float Tolerance = 1e-5f;
 
-    private float _elapsed;
+    private double _elapsed;
     private int _cycle;
     private bool _hasBegun;
     private TaskCompletionSource? _awaiter;
@@ -37,6 +37,9 @@ public abstract class Tween
     internal float TotalDuration => Delay + Duration * Math.Max(Loops, 1);
 
     private protected bool IsKilled { get; private set; }
+
+    /// <summary>One of its own callbacks has killed, completed or restarted it, so the step under way is void.</summary>
+    private protected bool IsInterrupted => IsKilled || IsComplete || !_hasBegun;
 
     /// <summary>Stops it where it stands. No callback runs, and whoever awaits it is cancelled.</summary>
     public void Kill()
@@ -82,7 +85,7 @@ public abstract class Tween
     /// <summary>Hands it over to a sequence, which drives it from now on.</summary>
     internal void Adopt() => IsPlaying = false;
 
-    internal void Advance(FrameClock clock) => Seek(_elapsed += IsReal ? clock.RealDelta : clock.Delta);
+    internal void Advance(FrameClock clock) => Seek((float)(_elapsed += IsReal ? clock.RealDelta : clock.Delta));
 
     internal void Seek(float time)
     {
@@ -100,14 +103,14 @@ public abstract class Tween
 
         var isOver = Loops != Forever && time >= Duration * Loops - Tolerance;
         var cycle = isOver ? Loops - 1 : Duration > 0 ? (int)(time / Duration) : 0;
-        for (; _cycle < cycle && !IsKilled; _cycle++)
+        for (; _cycle < cycle; _cycle++)
         {
-            ApplyInCycle(Duration);
+            if (!ApplyInCycle(Duration))
+                return;
             RewindParts(forget: false);
         }
 
-        ApplyInCycle(isOver ? Duration : time - cycle * Duration);
-        if (!isOver || IsKilled || !_hasBegun)
+        if (!ApplyInCycle(isOver ? Duration : time - cycle * Duration) || !isOver)
             return;
         (IsComplete, IsPlaying) = (true, false);
         var awaiter = TakeAwaiter();
@@ -129,7 +132,12 @@ public abstract class Tween
 
     private protected abstract void Apply(float time);
 
-    private void ApplyInCycle(float time) => Apply(IsYoyo && _cycle % 2 == 1 ? Duration - time : time);
+    private bool ApplyInCycle(float time)
+    {
+        if (!IsInterrupted)
+            Apply(IsYoyo && _cycle % 2 == 1 ? Duration - time : time);
+        return !IsInterrupted;
+    }
 
     private TaskCompletionSource? TakeAwaiter() => Interlocked.Exchange(ref _awaiter, null);
 }

@@ -73,6 +73,7 @@ public static class Tweens
         /// <summary>Hops to a world position, each hop lower than the last.</summary>
         public ValueTween TweenJump(Vector3 to, float height, int hops, float seconds)
         {
+            hops = Math.Max(hops, 1);
             var jump = Position with
             {
                 Blend = (from, goal, t) =>
