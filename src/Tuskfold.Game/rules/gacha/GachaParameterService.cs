@@ -37,8 +37,7 @@ public sealed class GachaParameterService : Singleton<GachaParameterService>
     }
 
     /// <summary>The number under a keyword; 0 when there is none.</summary>
-    public float GetFloat(string key) =>
-        DBModel.I.Game.GachaParameter.Values.FirstOrDefault(row => row.Keyword == key)?.Number ?? 0f;
+    public float GetFloat(string key) => DBModel.I.Game.GachaParameter.Find(key)?.Number ?? 0f;
 
     public int GetInt(string key) => (int)GetFloat(key);
 

@@ -17,8 +17,7 @@ public sealed class ShopParameterService : Singleton<ShopParameterService>
     }
 
     /// <summary>The number under a keyword; 0 when there is none.</summary>
-    public float GetFloat(string key) =>
-        DBModel.I.Game.ShopParameter.Values.FirstOrDefault(row => row.Keyword == key)?.Number ?? 0f;
+    public float GetFloat(string key) => DBModel.I.Game.ShopParameter.Find(key)?.Number ?? 0f;
 
     public int GetInt(string key) => (int)GetFloat(key);
 

@@ -1,0 +1,93 @@
+using System.Text.Json;
+using Shared.Database;
+
+namespace Tuskfold.Tests.Rules;
+
+/// <summary>The rules on a real save, with some master tables replaced by rows that a test can reason about.</summary>
+public abstract class RulesTest : IDisposable
+{
+    private readonly Dictionary<string, string[][]> _tables = [];
+
+    protected static int Coins => WalletService.I.Coin.CurrentValue;
+    protected static int Gems => WalletService.I.Gem.CurrentValue;
+
+    protected GameDriver Game { get; } = new();
+    protected ManualStore Store { get; } = new();
+
+    /// <summary>Overrides of the shipped parameters, from the next launch on.</summary>
+    protected Dictionary<string, float> Parameters { get; } = [];
+
+    protected DateTime Now
+    {
+        get => Game.Clock.UtcNow.DateTime;
+        set => Game.Clock.UtcNow = new DateTimeOffset(value, TimeSpan.Zero);
+    }
+
+    public void Dispose()
+    {
+        Game.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Replaces a master table, from the next launch on. Columns and rows are comma-separated.</summary>
+    protected void Master(string table, string columns, params string[] rows) =>
+        _tables[table] = [columns.Split(','), [], .. rows.Select(row => row.Split(','))];
+
+    /// <summary>Launches the game. One that is running is killed first, so only what it had saved survives.</summary>
+    protected void Launch()
+    {
+        Game.Kill();
+        Game.LaunchWithData();
+        Game.App.Set<IStore>(Store);
+        DBModel.I.Game.CacheFromJson(JsonSerializer.SerializeToElement(_tables));
+        foreach (var (key, number) in Parameters) DBModel.I.Game.Parameter.Find(key)!.Number = number;
+
+        PlayerService.I.Init();
+        PlayerOptionService.I.Init();
+        AdShopService.I.Init();
+        FreeShopService.I.Init();
+        PlayerInGameService.I.Init();
+        BattleService.I.Init();
+        CharacterService.I.Init();
+        EvolutionService.I.Init();
+        FortressService.I.Init();
+        MeatProductionService.I.Init();
+        WalletService.I.Init();
+        DailyMissionService.I.Init();
+        CardService.I.Init();
+        CardRarityService.I.Init();
+        CardGachaService.I.Init();
+        CardGachaRateService.I.Init();
+        FreeGachaService.I.Init();
+        CardEffectService.I.Init();
+    }
+
+    protected void PassMidnight() => Now = Now.Date.AddDays(1);
+
+    /// <summary>Whether the action touched the save: every write encrypts its pages afresh.</summary>
+    protected bool Writes(Action action)
+    {
+        var path = Path.Combine(Game.Host.DataFolder, "tmp.png");
+        var before = File.ReadAllBytes(path);
+        action();
+        return !before.SequenceEqual(File.ReadAllBytes(path));
+    }
+
+    /// <summary>A store that answers when the test tells it to, as often as it is told.</summary>
+    protected sealed class ManualStore : IStore
+    {
+        private Action<PurchaseResult>? _onFinished;
+
+        public List<string> Requests { get; } = [];
+
+        public string GetPriceText(string productId) => $"price of {productId}";
+
+        public void Purchase(string productId, Action<PurchaseResult> onFinished)
+        {
+            Requests.Add(productId);
+            _onFinished = onFinished;
+        }
+
+        public void Answer(PurchaseResult result) => _onFinished!(result);
+    }
+}
