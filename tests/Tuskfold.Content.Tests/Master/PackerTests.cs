@@ -4,6 +4,7 @@ using Shared.Database;
 using Shared.Database.Game;
 using Shared.Database.Version;
 using Tuskfold.Content.Master;
+using Tuskfold.Playtest;
 
 namespace Tuskfold.Content.Tests.Master;
 
@@ -69,13 +70,25 @@ public sealed class PackerTests : IDisposable
 
         _tables.Set("shop_ad", 2, "max_count", "0");
         Assert.Equal((0, true), Bake());
+    }
 
-        (int Written, bool Failed) Bake()
+    [Fact]
+    public void AChangedTableReachesASaveThatHoldsTheOldOne()
+    {
+        using var game = new GameDriver();
+        var manifest = ContentManifest.Read(game.Host.ContentFolder);
+        game.Host = game.Host with { ContentFolder = _tables.Output };
+        WriteSettings(Key, game.Host.Settings.ArchiveMask);
+
+        foreach (var coins in new[] { 111, 222, 111 })
         {
-            var (folder, problems) = (new BakedFolder(_tables.Output), new Problems());
-            MasterCommands.Bake(_tables.Folder, folder, problems);
-            folder.Finish();
-            return (folder.Written, problems.Any);
+            _tables.Set("battle", 2, "fortress_coin", $"{coins}");
+            Assert.False(Bake().Failed);
+            manifest.Write(_tables.Output);
+            game.LaunchWithData();
+            Assert.Equal(coins, DBModel.I.Game.Battle.Value.FortressCoin);
+            Assert.False(VersionService.I.ShouldUpdateGameMaster());
+            game.Quit();
         }
     }
 
@@ -94,6 +107,14 @@ public sealed class PackerTests : IDisposable
     private void WriteSettings(string key, int mask) => File.WriteAllText(
         Path.Combine(_tables.Folder, Packaging.FileName),
         $$"""{ "DatabaseKey": "{{key}}", "ArchiveMask": {{mask}} }""");
+
+    private (int Written, bool Failed) Bake()
+    {
+        var (folder, problems) = (new BakedFolder(_tables.Output), new Problems());
+        MasterCommands.Bake(_tables.Folder, folder, problems);
+        folder.Finish();
+        return (folder.Written, problems.Any);
+    }
 
     private MasterSource Publish(string env)
     {
