@@ -1,0 +1,126 @@
+using System.Collections;
+using Shared.Database;
+using Shared.Database.Player;
+
+/// <summary>The one entry point for play analytics. This half starts the service and keeps the play counters.</summary>
+public sealed partial class AnalyticsService : Singleton<AnalyticsService>
+{
+    private const float RemoteConfigTimeout = 2;
+
+    private bool _isLoadRemoteConfig;
+
+    /// <summary>When <see cref="InitPlayStartAt"/> last ran, on the game clock.</summary>
+    public long PlayStartAt { get; private set; }
+
+    private static PlayerAnalyticsDAO Counters => DBModel.I.Player.PlayerAnalytics;
+    private static PlayerAnalyticsPlayEventDAO Battles => DBModel.I.Player.PlayerAnalyticsPlayEvent;
+
+    public void InitAnalyticsSDK()
+    {
+        // Listening comes first, since a service that is ready at once says so while it starts.
+        Outside.GameAnalytics.RemoteConfigsUpdated += OnRemoteConfigsUpdate;
+        Outside.GameAnalytics.Initialize();
+        Outside.GameAnalytics.SubscribeToAdRevenue();
+    }
+
+    public void OnRemoteConfigsUpdate() => _isLoadRemoteConfig = true;
+
+    public IEnumerator RemoteConfigsReady()
+    {
+        yield return Outside.WaitFor(() => _isLoadRemoteConfig, RemoteConfigTimeout);
+        _isLoadRemoteConfig = true;
+    }
+
+    public string GetRemoteConfigValue(string key, string defaultValue) =>
+        Outside.GameAnalytics.IsRemoteConfigsReady
+            ? Outside.GameAnalytics.GetRemoteValue(key, defaultValue)
+            : defaultValue;
+
+    public string GetABTestingMasterEnv(string env) =>
+        Outside.GameAnalytics.VariantId.Contains("ctrl", StringComparison.Ordinal) ? env + GlobalMasterEnv.Ctrl : env;
+
+    public void SetMasterEnvCustomDimension01(string env) => Outside.GameAnalytics.SetCustomDimension(1, env);
+
+    public void SetMasterEnvCustomDimension02(string env) =>
+        Outside.GameAnalytics.SetCustomDimension(2, GetABTestingMasterEnv(env));
+
+    public void IncreaseAppStartCount() => Count(ref Counters.Value.AppStartCount);
+
+    /// <summary>Restarts the counts of rewards watched in this evolution; the totals stay.</summary>
+    public void ResetEvolutionRewardCount()
+    {
+        var row = Counters.Value;
+        row.RewardInGameSpeedUpCount = row.RewardInGameMeatCount = 0;
+        row.RewardClearCoinCount = row.RewardLoseCoinCount = 0;
+        Counters.SaveAll();
+    }
+
+    /// <summary>Sends "Unique_" and the name for each name that this installation has not sent before.</summary>
+    public void SendUniqueEventIfNotYet(params IEnumerable<string> names)
+    {
+        var sent = AnalyticsSentEventService.I;
+        var fresh = names.Where(name => !sent.HasSent(name)).Distinct().ToList();
+        foreach (var name in fresh)
+            SendEvent("Unique_" + name);
+        sent.Add(fresh);
+    }
+
+    /// <summary>Whether this battle has counters yet.</summary>
+    public bool IsUnlock(int timelineId, int evolutionLevel, int battleLevel) =>
+        FindBattle(timelineId, evolutionLevel, battleLevel) is not null;
+
+    /// <summary>A battle's counters, which are made on first use.</summary>
+    public bool TryGetPlayerAnalyticsPlayEventDTO(
+        int timelineId, int evolutionLevel, int battleLevel, out PlayerAnalyticsPlayEventDTO row)
+    {
+        if (FindBattle(timelineId, evolutionLevel, battleLevel) is { } found)
+        {
+            row = found;
+            return true;
+        }
+
+        row = new()
+        {
+            Id = Battles.CreateIndex(),
+            TimelineId = timelineId,
+            EvolutionLevel = evolutionLevel,
+            BattleLevel = battleLevel,
+        };
+        Battles.Add(row);
+        Battles.Save(row);
+        return true;
+    }
+
+    public bool TrySaveBattleStart(int timelineId, int evolutionLevel, int level, out PlayerAnalyticsPlayEventDTO row) =>
+        TryGetPlayerAnalyticsPlayEventDTO(timelineId, evolutionLevel, level, out row) && Count(row, ref row.StartCount);
+
+    public bool TrySaveBattleClear(int timelineId, int evolutionLevel, int level, out PlayerAnalyticsPlayEventDTO row) =>
+        TryGetPlayerAnalyticsPlayEventDTO(timelineId, evolutionLevel, level, out row) && Count(row, ref row.ClearCount);
+
+    public bool TrySaveBattleLose(int timelineId, int evolutionLevel, int level, out PlayerAnalyticsPlayEventDTO row) =>
+        TryGetPlayerAnalyticsPlayEventDTO(timelineId, evolutionLevel, level, out row) && Count(row, ref row.LoseCount);
+
+    public void InitPlayStartAt() => PlayStartAt = VZTimeUtil.GetNow();
+
+    public string GetEventName(string name) => name;
+
+    public void AnalyticsLog(string text) { }
+
+    private static PlayerAnalyticsPlayEventDTO? FindBattle(int timelineId, int evolutionLevel, int battleLevel) =>
+        Battles.Values.FirstOrDefault(row =>
+            row.TimelineId == timelineId && row.EvolutionLevel == evolutionLevel && row.BattleLevel == battleLevel);
+
+    private static int Count(ref int counter)
+    {
+        counter++;
+        Counters.SaveAll();
+        return counter;
+    }
+
+    private static bool Count(PlayerAnalyticsPlayEventDTO row, ref int counter)
+    {
+        counter++;
+        Battles.Save(row);
+        return true;
+    }
+}

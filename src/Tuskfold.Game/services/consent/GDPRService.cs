@@ -1,0 +1,56 @@
+using Shared.Database;
+using Shared.Database.Game;
+using Tuskfold;
+
+/// <summary>Tells whether European data protection applies, and serves the consent screens their links and mails.</summary>
+public sealed class GDPRService : Singleton<GDPRService>
+{
+    private readonly string[] _gdprTimeZoneNames =
+    [
+        "Europe/Vienna", "Europe/Brussels", "Europe/Sofia", "Europe/Zagreb", "Asia/Famagusta", "Asia/Nicosia",
+        "Europe/Prague", "Europe/Copenhagen", "Europe/Tallinn", "Europe/Helsinki", "Europe/Paris", "Europe/Berlin",
+        "Europe/Athens", "Europe/Budapest", "Europe/Dublin", "Europe/Rome", "Europe/Riga", "Europe/Vilnius",
+        "Europe/Luxembourg", "Europe/Malta", "Europe/Amsterdam", "Europe/Warsaw", "Europe/Lisbon", "Atlantic/Azores",
+        "Atlantic/Madeira", "Europe/Bucharest", "Europe/Bratislava", "Europe/Ljubljana", "Europe/Madrid",
+        "Atlantic/Canary", "Africa/Ceuta", "Europe/Stockholm", "Europe/Vaduz", "Atlantic/Reykjavik", "Europe/Oslo",
+        "Europe/London", "Europe/Zurich",
+    ];
+
+    public GDPRService() => InitIsGDPRTimeZone();
+
+    /// <summary>Decided on first use, for the rest of the launch.</summary>
+    public bool IsGDPRTimeZone { get; private set; }
+
+    public void InitIsGDPRTimeZone()
+    {
+        var zone = CommonNativePlugin.GetTimeZoneNeme();
+        Log.Info($"timeZoneName[{zone}]");
+        IsGDPRTimeZone = _gdprTimeZoneNames.Contains(zone);
+    }
+
+    public IReadOnlyList<GdprPartnerLinkDTO> GetGDPRPartnerLinks() => DBModel.I.Game.GdprPartnerLink.Values;
+
+    public void OpenContactUsMailer() => OpenMailerOfWords("cs_mail_adress", "cs_mail_subject", "cs_mail_body");
+
+    public void OpenDeleteAllMyDataMailer() => OpenMailerOfWords(
+        "delete_all_my_data_mail_adress", "delete_all_my_data_mail_subject", "delete_all_my_data_mail_body");
+
+    public void OpenMailer(string address, string subject, string body)
+    {
+        var device = GameHost.Current.Device;
+        body = body
+            .Replace("{os_name}", device.OperatingSystem)
+            .Replace("{app_version}", device.AppVersion)
+            .Replace("{model}", device.Model)
+            .Replace("{idfa}", GetIDFA());
+
+        // The address is downloaded data: escaped, it can add neither fields nor recipients.
+        var recipient = string.Join('@', address.Split('@', 2).Select(Uri.EscapeDataString));
+        Links.Open($"mailto:{recipient}?subject={Uri.EscapeDataString(subject)}&body={Uri.EscapeDataString(body)}");
+    }
+
+    public string? GetIDFA() => CommonNativePlugin.GetAndroidADID();
+
+    private void OpenMailerOfWords(string address, string subject, string body) =>
+        OpenMailer(WordService.I.GetWord(address), WordService.I.GetWord(subject), WordService.I.GetWord(body));
+}
