@@ -55,7 +55,27 @@ public sealed partial class GameDriver : IDisposable
     }
 
     /// <summary>Launches the game and plays it up to the end of start-up.</summary>
-    public GameDriver Start() => Launch();
+    public GameDriver Start()
+    {
+        Launch();
+        WaitForStartUp();
+        return this;
+    }
+
+    /// <summary>Waits until start-up has left the boot scene, and the next scene has started.</summary>
+    public void WaitForStartUp()
+    {
+        WaitUntil(HasLeft, GlobalParameter.TimeOutSeconds, "the end of start-up");
+        Step();
+
+        bool HasLeft()
+        {
+            // A real server answers in real time, which these frames would outrun.
+            if (Host.Settings.CdnUrl is not null)
+                Thread.Sleep(2);
+            return Scenes.ActiveName != GlobalSceneName.Loading;
+        }
+    }
 
     /// <summary>Closes the game as its window would be closed: it is paused first.</summary>
     public void Quit()

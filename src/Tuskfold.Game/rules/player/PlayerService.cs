@@ -36,7 +36,17 @@ public sealed class PlayerService : Singleton<PlayerService>
     /// The environment that remote configuration chooses. Production players, its control group included,
     /// may be sent elsewhere by the analytics service's own experiment.
     /// </summary>
-    public string GetABTestMasterEnv() => GlobalMasterEnv.Prd;
+    public string GetABTestMasterEnv()
+    {
+        var env = RemoteConfigService.I.GetRemoteConfigValue(GlobalMasterEnv.Key);
+        AnalyticsService.I.SetMasterEnvCustomDimension01(env);
+        RemoteConfigService.I.SetMasterProperty(env);
+        if (env != GlobalMasterEnv.Prd && env != GlobalMasterEnv.Prd + GlobalMasterEnv.Ctrl) return env;
+
+        env = AnalyticsService.I.GetRemoteConfigValue(GlobalMasterEnv.Key, GlobalMasterEnv.Prd);
+        AnalyticsService.I.SetMasterEnvCustomDimension02(env);
+        return env;
+    }
 
     /// <summary>Stores this launch's environment. A change forgets the master version, forcing a download.</summary>
     public string SetMasterEnv()

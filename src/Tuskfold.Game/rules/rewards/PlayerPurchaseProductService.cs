@@ -13,6 +13,7 @@ public sealed class PlayerPurchaseProductService : Singleton<PlayerPurchaseProdu
     public void SetNoAds()
     {
         Table.Change(row => row.NoAds = true);
+        AdService.I.HideBannerBottom();
     }
 
     public void SetSmallSpeedUp()

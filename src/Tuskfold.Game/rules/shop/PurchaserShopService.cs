@@ -7,7 +7,7 @@ public sealed class PurchaserShopService : Singleton<PurchaserShopService>
 {
     private bool _isPurchasing;
 
-    private static IStore Store => App.Current.Find<IStore>()!;
+    private static IStore Store => Outside.Store;
     private static PlayerPurchaserShopDAO Table => DBModel.I.Player.PlayerPurchaserShop;
 
     public string GetPriceText(IapProductDTO product) => Store.GetPriceText(IapProductService.I.GetProductId(product));
@@ -66,6 +66,7 @@ public sealed class PurchaserShopService : Singleton<PurchaserShopService>
             ?? throw MasterRows.Missing("shop", $"product {iapProduct.IapId}");
 
         Record(iapProduct.IapId);
+        AnalyticsService.I.SendPurchaseTypeEvent(iapProduct.IapId);
 
         var rewards = ShopService.I.GetRewards(shop);
         RewardService.I.Recive(rewards);

@@ -7,8 +7,7 @@ public sealed class LoadingSceneView(Label _loadingText, Label _appVerText) : Vi
 
     public void Init(string appVersion)
     {
-        Tweens.Value(-1, 1, 2 * FadeSeconds, phase => _loadingText.Alpha = Math.Abs(phase))
-            .Eased(Ease.Linear).Looped().LinkedTo(this);
+        _loadingText.TweenAlpha(0, FadeSeconds).Eased(Ease.Linear).Yoyo();
         _appVerText.Text = appVersion;
     }
 }

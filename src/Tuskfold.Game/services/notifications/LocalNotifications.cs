@@ -1,37 +1,43 @@
 using Tuskfold;
 
-/// <summary>
-/// The desktop's own notifications, for as long as the game runs. They wait on the host's clock and not on the frame
-/// loop, which stands still while the window is minimised.
-/// </summary>
-public sealed class LocalNotifications : INotifications, IDisposable
+/// <summary>The desktop's own notifications, for as long as the game runs. Those on show cannot be withdrawn.</summary>
+public sealed class LocalNotifications : INotifications
 {
-    private static readonly TimeSpan LongestTimer = TimeSpan.FromDays(49);
-
-    private readonly GameHost _host = GameHost.Current;
     private readonly HashSet<string> _channels = [];
-    private readonly List<ITimer> _timers = [];
+    private readonly List<Notification> _scheduled = [];
+    private IDisposable? _watch;
+
+    public IReadOnlyList<Notification> Scheduled => _scheduled;
 
     public void RegisterChannel(NotificationChannel channel) => _channels.Add(channel.Id);
 
     public void Schedule(Notification notification, string channelId)
     {
-        var delay = notification.FireTime - _host.Clock.GetUtcNow();
-        if (!_channels.Contains(channelId) || delay > LongestTimer)
+        if (!_channels.Contains(channelId))
             return;
-        _timers.Add(_host.Clock.CreateTimer(
-            _ => Errors.Guard(() => _host.Device.Notify(notification.Title, notification.Text)),
-            null,
-            delay > TimeSpan.Zero ? delay : TimeSpan.Zero,
-            Timeout.InfiniteTimeSpan));
+        _scheduled.Add(notification);
+
+        // The wall clock decides: frame time runs slow while the window is minimised, and stops while the machine sleeps.
+        _watch ??= Observable.EveryUpdate().Subscribe(_ => ShowWhatIsDue());
     }
 
     public void CancelAll()
     {
-        foreach (var timer in _timers)
-            timer.Dispose();
-        _timers.Clear();
+        _scheduled.Clear();
+        _watch?.Dispose();
+        _watch = null;
     }
 
-    public void Dispose() => CancelAll();
+    private void ShowWhatIsDue()
+    {
+        var host = GameHost.Current;
+        for (var i = 0; i < _scheduled.Count; i++)
+        {
+            var notification = _scheduled[i];
+            if (notification.FireTime > host.Clock.GetUtcNow())
+                continue;
+            _scheduled.RemoveAt(i--);
+            host.Device.Notify(notification.Title, notification.Text);
+        }
+    }
 }
