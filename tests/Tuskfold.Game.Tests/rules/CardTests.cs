@@ -16,7 +16,8 @@ public sealed class CardTests : RulesTest
             "2,Rare,CharacterAttackUp,CoinDropUp",
             "3,Common,CharacterHpUp,CharacterHpUp");
         Master("card_rarity",
-            "rarity_type,level,exp,character_attack_up_effect_rate,character_hp_up_effect_rate,coin_drop_up_effect_rate",
+            "rarity_type,level,exp,"
+            + "character_attack_up_effect_rate,character_hp_up_effect_rate,coin_drop_up_effect_rate",
             "Common,3,20,1,4,1.3", "Common,1,0,1,2,1.1", "Common,2,10,1,3,1.5", "Rare,1,0,5,1,1.2");
         Launch();
     }
@@ -29,7 +30,8 @@ public sealed class CardTests : RulesTest
         Assert.Equal([0, 0, 10, 30, 30], levels.Select(common.GetTotalExp));
         Assert.Equal([0, 10, 20, 0, 0], levels.Select(common.GetNextLevelExp));
         Assert.Equal([3, 9], levels.Where(common.IsMaxLevel));
-        Assert.Equal([0, 1.1f, 1.5f, 1.3f, 1.5f], levels.Select(n => common.GetEffectRate(CardEffectType.CoinDropUp, n)));
+        Assert.Equal(
+            [0, 1.1f, 1.5f, 1.3f, 1.5f], levels.Select(n => common.GetEffectRate(CardEffectType.CoinDropUp, n)));
     }
 
     [Fact]
@@ -53,7 +55,8 @@ public sealed class CardTests : RulesTest
         Held.AddCard(2, 1);
         (RewardType Type, int Id)[] draw =
         [
-            (RewardType.Coin, 1), (RewardType.Card, 1), (RewardType.Card, 1), (RewardType.Card, 2), (RewardType.Card, 3),
+            (RewardType.Coin, 1), (RewardType.Card, 1), (RewardType.Card, 1),
+            (RewardType.Card, 2), (RewardType.Card, 3),
         ];
         var items = draw.Select((item, i) => new GachaItemData(i, default, new GiftData(0, item.Type, item.Id, 1)));
         Assert.Equal([1, 4], Held.GetNewItemArray([.. items]).Select(item => item.Id));

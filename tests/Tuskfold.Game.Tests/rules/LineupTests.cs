@@ -7,7 +7,8 @@ public sealed class LineupTests : RulesTest
     {
         Master("character", "character_id", "1", "2", "3");
         Master("enemy", "enemy_id", "5", "3", "2");
-        Master("battle_enemy", "timeline_id,battle_level,enemy_id,coin", "1,1,5,50", "1,1,9,90", "1,1,2,20", "2,1,3,30");
+        Master("battle_enemy", "timeline_id,battle_level,enemy_id,coin",
+            "1,1,5,50", "1,1,9,90", "1,1,2,20", "2,1,3,30");
         Master("battle_enemy_spawn_time", "timeline_id,battle_level,time,enemy_level,wave_level",
             "1,1,8,2,3", "1,2,1,1,1", "1,1,4.5,1,1");
         Master("battle", "timeline_id,battle_level,evolution_level,enemy_fortress_hp", "1,2,1,300");

@@ -8,7 +8,7 @@ public sealed class MissionTests : RulesTest
     private static DailyMissionService Missions => DailyMissionService.I;
 
     private static (int Id, int Progress, bool IsClear)? Current =>
-        Missions.GetCurrentMission() is { } mission ? (mission.MissionId, mission.ProgressCount, mission.IsClear) : null;
+        Missions.GetCurrentMission() is { } it ? (it.MissionId, it.ProgressCount, it.IsClear) : null;
 
     public MissionTests()
     {
@@ -110,7 +110,8 @@ public sealed class MissionTests : RulesTest
         Master("daily_mission", Columns, "1,4,1,k,Daily,1,1", "2,2,1,k,Daily,1,1");
         Launch();
         List<(int Group, int Missions)> days = [];
-        for (var day = 0; day < 7; day++, PassMidnight()) days.Add((Missions.GetGroupId(), Missions.GetMissions().Length));
+        for (var day = 0; day < 7; day++, PassMidnight())
+            days.Add((Missions.GetGroupId(), Missions.GetMissions().Length));
         Assert.Equal([(1, 0), (2, 1), (3, 0), (4, 1), (4, 1), (2, 1), (4, 1)], days);
     }
 

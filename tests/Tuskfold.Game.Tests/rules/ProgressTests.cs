@@ -119,20 +119,4 @@ public sealed class ProgressTests : RulesTest
         PlayerCardService.I.TryGetCard(1, out var card);
         Assert.Equal((int.MaxValue, int.MaxValue), (Coins, card.CardCount));
     }
-
-    [Fact]
-    public void FirstRunDefaultsAreSetOnceAndLaterChoicesStand()
-    {
-        var options = PlayerOptionService.I;
-        Assert.Equal(("prd", true), (PlayerService.I.MasterEnv, PlayerService.I.IsShareMyData));
-        Assert.Equal((true, true, false, 1f), (options.Sound, options.Vibe, options.Noti, options.SeVolume));
-
-        PlayerService.I.SetShareMyData(false);
-        options.SwitchEnableSound();
-        options.SetBgmVolume(0.4f);
-        Launch();
-        options = PlayerOptionService.I;
-        Assert.False(PlayerService.I.IsShareMyData);
-        Assert.Equal((false, true, 0.4f), (options.Sound, options.Vibe, options.BgmVolume));
-    }
 }

@@ -36,7 +36,8 @@ public sealed class ShopTests : RulesTest
     {
         var offers = ShopService.I.GetArrivalShops();
         Assert.Equal([3, 1, 2, 4, 5, 6], offers.Select(offer => offer.ShopId));
-        Assert.Equal(("Starter", "price of pack", true), (offers[0].Name, offers[0].PriceText, offers[0].IsNonConsumable));
+        Assert.Equal(
+            ("Starter", "price of pack", true), (offers[0].Name, offers[0].PriceText, offers[0].IsNonConsumable));
         Assert.Equal([(RewardType.Gem, 30), (RewardType.Card, 2)], offers[0].Rewards.Select(r => (r.Type, r.Count)));
         Assert.Equal(("", "Sprites/Reward/coin_0001"), (offers[1].PriceText, offers[1].Rewards.Single().ThumbPath));
 
@@ -73,7 +74,8 @@ public sealed class ShopTests : RulesTest
         PurchaserShopService.I.ApplyPurchase(IapProductService.I.GetIapProduct(PackProduct)!);
         Assert.Equal((30, true), (Gems, PlayerCardService.I.HasCard(4)));
         Buy(GemProduct);
-        Assert.Equal([(3, 2, true), (2, 1, false)], messages.Select(m => (m.Shop.ShopId, m.Rewards.Length, m.IsShowConfirm)));
+        Assert.Equal(
+            [(3, 2, true), (2, 1, false)], messages.Select(m => (m.Shop.ShopId, m.Rewards.Length, m.IsShowConfirm)));
 
         _answers.Clear();
         foreach (var product in new[] { PackProduct, ProductWithoutOffer, 404 }) Purchase(product);

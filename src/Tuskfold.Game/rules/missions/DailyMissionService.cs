@@ -2,7 +2,7 @@ using Shared.Database;
 using Shared.Database.Game;
 using Shared.Database.Player;
 
-/// <summary>Each day's chain of missions, worked through one at a time; the groups repeat once all are played.</summary>
+/// <summary>Each day's chain of missions, worked through one at a time. The days' groups cycle.</summary>
 public sealed class DailyMissionService : Singleton<DailyMissionService>
 {
     private readonly MissionProgressBook _progress = new();

@@ -1,7 +1,7 @@
 using Shared.Database;
 using Shared.Database.Player;
 
-/// <summary>The player's progress: levels, battles fought, the meat quota, the speed-up and the defeat streak.</summary>
+/// <summary>The player's progress: levels, battles fought, meat quota, speed-up and defeat streak.</summary>
 public sealed class PlayerInGameService : Singleton<PlayerInGameService>
 {
     private readonly ReactiveProperty<int> _remainingSpeedUpTime = new();
