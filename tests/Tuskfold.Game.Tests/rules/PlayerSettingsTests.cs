@@ -1,3 +1,5 @@
+using Tuskfold.Common;
+
 namespace Tuskfold.Tests.Rules;
 
 public sealed class PlayerSettingsTests : RulesTest
@@ -24,7 +26,7 @@ public sealed class PlayerSettingsTests : RulesTest
     public void VolumesAndTheSoundSwitchReachTheSpeakers()
     {
         var options = PlayerOptionService.I;
-        VZAudioManager.Instance!.PlayBGM(SoundPath.BGM_INGAME);
+        VZAudioManager.Instance.PlayBGM(SoundPath.BGM_INGAME);
         options.SetSeVolume(0.25f);
         options.SetBgmVolume(0.5f);
         Assert.Equal((0.25f, 0.5f), (Game.Audio.Effects.Volume, Game.Audio.Music.Volume));
@@ -48,7 +50,6 @@ public sealed class PlayerSettingsTests : RulesTest
         if (experiment is not null) values[LocalGameAnalytics.KeyPrefix + GlobalMasterEnv.Key] = experiment;
         RemoteConfigService.I.InitSdk();
         AnalyticsService.I.InitAnalyticsSDK();
-        Game.Step(5);
         PlayerService.I.SetGameVersion(7);
 
         Assert.Equal(expected, PlayerService.I.SetMasterEnv());

@@ -44,22 +44,7 @@ public abstract class RulesTest : IDisposable
 
         PlayerService.I.Init();
         PlayerOptionService.I.Init();
-        AdShopService.I.Init();
-        FreeShopService.I.Init();
-        PlayerInGameService.I.Init();
-        BattleService.I.Init();
-        CharacterService.I.Init();
-        EvolutionService.I.Init();
-        FortressService.I.Init();
-        MeatProductionService.I.Init();
-        WalletService.I.Init();
-        DailyMissionService.I.Init();
-        CardService.I.Init();
-        CardRarityService.I.Init();
-        CardGachaService.I.Init();
-        CardGachaRateService.I.Init();
-        FreeGachaService.I.Init();
-        CardEffectService.I.Init();
+        VZGameManager.Instance.CacheData();
     }
 
     protected void PassMidnight() => Now = Now.Date.AddDays(1);

@@ -63,6 +63,8 @@ public sealed class ShopTests : RulesTest
         Launch();
         Assert.Equal(1000, Gems);
         Assert.Equal(2, Assert.Single(DBModel.I.Player.PlayerPurchaserShop.Values).PurchaseCount);
+        var events = File.ReadLines(Path.Combine(Game.Host.DataFolder, EventLog.FileName));
+        Assert.Equal(2, events.Count(line => line.Contains("\"Purchase:1\"")));
     }
 
     [Fact]

@@ -25,21 +25,21 @@ public sealed class PlayerOptionService : Singleton<PlayerOptionService>
 
     public void SetSeVolume(float val)
     {
-        VZAudioManager.Instance?.SetSEVolume(val);
+        VZAudioManager.Instance.SetSEVolume(val);
         Table.Change(row => row.SeVolume = val);
     }
 
     public void SetBgmVolume(float val)
     {
-        VZAudioManager.Instance?.SetBgmVolume(val);
+        VZAudioManager.Instance.SetBgmVolume(val);
         Table.Change(row => row.BgmVolume = val);
     }
 
     public void SwitchEnableSound()
     {
         Table.Change(row => row.EnableSound = !row.EnableSound);
-        if (Sound) VZAudioManager.Instance?.UnPauseBGM();
-        else VZAudioManager.Instance?.PauseBGM();
+        if (Sound) VZAudioManager.Instance.UnPauseBGM();
+        else VZAudioManager.Instance.PauseBGM();
     }
 
     public void SwitchEnableVibe() => Table.Change(row => row.EnableVibe = !row.EnableVibe);
