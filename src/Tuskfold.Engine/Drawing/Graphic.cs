@@ -28,10 +28,21 @@ public sealed class SpriteRenderer(Sprite? sprite = null) : Graphic
 {
     public Sprite? Sprite { get; set; } = sprite;
 
+    /// <summary>The height in its node's space below which nothing is drawn: for what sinks out of sight.</summary>
+    public float Floor { get; set; } = float.NegativeInfinity;
+
     internal override void Paint(Brush brush)
     {
-        if (Sprite is { } shown)
-            brush.Draw(shown.Texture, shown.WorldRect, shown.Uv, Color);
+        if (Sprite is not { WorldRect: var rect, Uv: var uv } shown)
+            return;
+        if (Floor > rect.Y)
+        {
+            var height = Math.Max(rect.Max.Y - Floor, 0);
+            uv = uv with { Height = uv.Height * height / rect.Height };
+            rect = rect with { Y = Floor, Height = height };
+        }
+
+        brush.Draw(shown.Texture, rect, uv, Color);
     }
 }
 

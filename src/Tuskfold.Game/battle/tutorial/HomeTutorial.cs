@@ -1,0 +1,57 @@
+namespace Tuskfold.InGame;
+
+/// <summary>The home tutorial keeps nothing of its own: it reads the player's progress.</summary>
+public sealed class HomeTutorialModel : Model;
+
+/// <summary>Points at what the player should try next at home. Each arrow starts hidden and goes when obeyed.</summary>
+public sealed class HomeTutorialVM(
+    Node tabArrow, Node upgradeArrow, Node evolutionArrow, Node boostArrow, Node freeGachaArrow) : VM<HomeTutorialModel>
+{
+    public override void Init(HomeTutorialModel prop)
+    {
+        base.Init(prop);
+        var battles = PlayerInGameService.I.TotalBattleCount;
+        if (battles == 1 && WalletService.I.HasCoin(1))
+        {
+            ShowTabTutorialArrow();
+            ShowUpgradeTutorialArrow();
+        }
+
+        if (battles >= ParameterService.I.GetParam("evolution_tutorial_battle_count")
+            && !PlayerInGameService.I.IsClickEvolutionTutorial)
+            ShowEvolutionTutorialArrow();
+
+        if (battles >= ShopParameterService.I.ShopUnlockBattleCount && !PlayerFreeGachaReceivingService.I.Exist())
+        {
+            ShowBoostTutorialArrow();
+            ShowFreeGachaTutorialArrow();
+        }
+    }
+
+    public void ShowTabTutorialArrow() => tabArrow.IsActive = true;
+    public void HideTabTutorialArrow() => tabArrow.IsActive = false;
+    public void ShowUpgradeTutorialArrow() => upgradeArrow.IsActive = true;
+    public void HideUpgradeTutorialArrow() => upgradeArrow.IsActive = false;
+    public void ShowEvolutionTutorialArrow() => evolutionArrow.IsActive = true;
+    public void HideEvolutionTutorialArrow() => evolutionArrow.IsActive = false;
+    public void ShowBoostTutorialArrow() => boostArrow.IsActive = true;
+    public void HideBoostTutorialArrow() => boostArrow.IsActive = false;
+    public void ShowFreeGachaTutorialArrow() => freeGachaArrow.IsActive = true;
+    public void HideFreeGachaTutorialArrow() => freeGachaArrow.IsActive = false;
+
+    protected override void Bind()
+    {
+        On(GlobalEventName.UpgradeTabBtn, HideTabTutorialArrow);
+        On(GlobalEventName.UpgradeBtn, HideUpgradeTutorialArrow);
+        On(GlobalEventName.EvolutionTabBtn, () =>
+        {
+            PlayerInGameService.I.ClickEvolutionTutorial();
+            HideEvolutionTutorialArrow();
+        });
+        On(GlobalEventName.BoostTabBtn, HideBoostTutorialArrow);
+        On(GlobalEventName.FreeGachaBtn, HideFreeGachaTutorialArrow);
+    }
+
+    private void On(string eventName, Action react) =>
+        MessageBroker.Receive<string>().Where(message => message == eventName).Subscribe(_ => react()).AddTo(this);
+}
