@@ -7,7 +7,7 @@ public sealed class VZVibrateManager : VZSingletonComponent<VZVibrateManager>
 
     public void PlayVibrate(VibrateType type)
     {
-        if (type != VibrateType.None)
+        if (type != VibrateType.None && PlayerOptionService.I.Vibe)
             Vibrator.PlayVibrate(type);
     }
 
