@@ -14,24 +14,21 @@ public sealed class VersionMasterModel() : MasterModel(MasterType.Version)
         foreach (var release in ReleasedMaster.Values)
         {
             if (!IsNumbers(release.AppVersion))
-                throw NotNumbers(release.AppVersion);
+                throw new InvalidDataException($"The version \"{release.AppVersion}\" is not made of numbers.");
         }
 
-        var minimum = VersionInfo.Value.MinVersionAndroid;
+        var (minimum, running) = (VersionInfo.Value.MinVersionAndroid, VZAppVersion.GetAppVersion());
         try
         {
             // The comparison alone knows which texts mean "no minimum".
-            VZUtil.IsUnlockTargetAppVer(minimum, "0");
+            VZUtil.IsUnlockTargetAppVer(minimum, running);
         }
         catch (Exception e) when (e is FormatException or OverflowException)
         {
-            throw NotNumbers(minimum);
+            throw new InvalidDataException($"The versions \"{minimum}\" and \"{running}\" must be made of numbers.");
         }
     }
 
     private static bool IsNumbers(string version) =>
         version.Split('.').All(part => part != "" && part.All(char.IsAsciiDigit));
-
-    private static InvalidDataException NotNumbers(string version) =>
-        new($"The version \"{version}\" is not made of numbers.");
 }

@@ -1,0 +1,68 @@
+using System.Collections;
+using System.Diagnostics;
+using System.IO.Compression;
+using System.Text;
+using Shared.Database;
+using Shared.Database.Player;
+
+namespace Tuskfold.Tests.Data;
+
+/// <summary>A game that runs no frames, so that the data store is all that touches its files.</summary>
+public abstract class DataTest : IDisposable
+{
+    protected GameDriver Game { get; } = new();
+
+    protected static DBModel Db => DBModel.I;
+
+    protected static SQLiteHelper Sql => SQLiteHelper.I;
+
+    protected static PlayerModel Player => DBModel.I.Player;
+
+    protected string SavePath => Path.Join(Game.Host.DataFolder, "tmp.png");
+
+    public virtual void Dispose() => Game.Dispose();
+
+    /// <summary>Ends a running launch without its saves, and starts one with the player's tables ready.</summary>
+    protected void Restart()
+    {
+        Game.Kill();
+        Game.Launch();
+        Assert.True(Routine.Start(Db.Init()).IsDone, Game.ErrorOutput.ToString());
+    }
+
+    /// <summary>Resumes a routine until it ends (true) or is no longer wanted (false).</summary>
+    protected static bool Finish(IEnumerator routine, Func<bool>? abandon = null)
+    {
+        var watch = Stopwatch.StartNew();
+        while (routine.MoveNext())
+        {
+            if (routine.Current is IEnumerator inner ? !Finish(inner, abandon) : abandon?.Invoke() == true)
+                return false;
+            Assert.True(watch.Elapsed.TotalSeconds < 60, "The routine does not end.");
+            Thread.Sleep(routine.Current is null ? 1 : 0);
+        }
+        return true;
+    }
+
+    protected static void Execute(string sql) => Assert.Equal(0, Sql.ExecuteWithTransaction(sql));
+
+    /// <summary>A stored table as "1,a;2,b".</summary>
+    protected static string Stored(string table)
+    {
+        var data = Sql.GetAllData(table);
+        var rows = data.Rows.Select(row => data.Columns.Select(column => FormattableString.Invariant($"{row[column]}")));
+        return string.Join(';', rows.Select(row => string.Join(',', row)));
+    }
+
+    protected static byte[] Archive(string json, int mask = 90, string entry = "master.json")
+    {
+        var buffer = new MemoryStream();
+        using (var zip = new ZipArchive(buffer, ZipArchiveMode.Create))
+        {
+            using (var content = zip.CreateEntry(entry).Open())
+                content.Write(Encoding.UTF8.GetBytes([.. json.Select(letter => (char)(letter ^ mask))]));
+            zip.CreateEntry("never-read.txt");
+        }
+        return buffer.ToArray();
+    }
+}
