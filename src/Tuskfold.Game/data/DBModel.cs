@@ -85,10 +85,7 @@ public sealed class DBModel : Singleton<DBModel>
 
         // The versions are noted last: a launch that dies before this fetches the tables again.
         if (isUpdate)
-        {
-            Player.PlayerInfo.Value.GameVersion = versions.GetGameMasterVersion();
-            Player.PlayerInfo.SaveAll();
-        }
+            PlayerService.I.SetGameVersion(versions.GetGameMasterVersion());
         versions.RefreshAppVersion();
         IsCompleteLoadMasterData = true;
     }

@@ -39,7 +39,8 @@ public abstract class DataTest : IDisposable
             if (routine.Current is IEnumerator inner ? !Finish(inner, abandon) : abandon?.Invoke() == true)
                 return false;
             Assert.True(watch.Elapsed.TotalSeconds < 60, "The routine does not end.");
-            Thread.Sleep(routine.Current is null ? 1 : 0);
+            if (routine.Current is null)
+                Thread.Sleep(1);
         }
         return true;
     }

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.IO.Compression;
+using System.IO.Hashing;
 using System.Text;
 using System.Text.Json;
 using Tuskfold;
@@ -49,7 +50,10 @@ public sealed class MasterAPIClient : BaseAPIClient
         using var content = entry.Open();
         using var buffer = new MemoryStream();
         content.CopyTo(buffer);
-        return buffer.ToArray();
+
+        // The ZIP reader does not check this itself, and damaged JSON can still parse, with other numbers in it.
+        var data = buffer.ToArray();
+        return Crc32.HashToUInt32(data) == entry.Crc32 ? data : throw new InvalidDataException("Wrong checksum.");
     }
 
     protected override void OnSuccess(WebResponse body)
