@@ -51,7 +51,7 @@ public abstract class DataTest : IDisposable
     protected static string Stored(string table)
     {
         var data = Sql.GetAllData(table);
-        var rows = data.Rows.Select(row => data.Columns.Select(column => FormattableString.Invariant($"{row[column]}")));
+        var rows = data.Rows.Select(row => data.Columns.Select(name => FormattableString.Invariant($"{row[name]}")));
         return string.Join(';', rows.Select(row => string.Join(',', row)));
     }
 

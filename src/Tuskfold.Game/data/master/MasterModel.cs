@@ -20,7 +20,7 @@ public abstract class MasterModel(MasterType masterType) : BaseModel
             table.CacheFromJson(json);
     }
 
-    /// <summary>Rewrites every stored table from its cache; false when that failed, and then none has changed.</summary>
+    /// <summary>Rewrites every stored table; false when that failed, and then none has changed.</summary>
     public bool SaveAllCache() => ForEachTable(table => table.SaveAll());
 
     /// <summary>Fetches an archive into the caches. After a failure it calls back once and never ends.</summary>

@@ -2,14 +2,14 @@ using Shared.Database;
 using Shared.Database.Player;
 using Shared.Database.Version;
 
-/// <summary>What the version tables mean for this launch: which master data applies, and may the app still run.</summary>
+/// <summary>Reads the version tables: which master data applies, and whether the app may still run.</summary>
 public sealed class VersionService : Singleton<VersionService>
 {
-    public string ForceUpdateLink => VersionInfo.ForceUpdateLinkAndroid;
+    public string ForceUpdateLink => _versionInfo.ForceUpdateLinkAndroid;
 
-    private static VersionInfoDTO VersionInfo => DBModel.I.Version.VersionInfo.Value;
+    private static VersionInfoDTO _versionInfo => DBModel.I.Version.VersionInfo.Value;
 
-    private static IReadOnlyList<ReleasedMasterDTO> ReleasedMasters => DBModel.I.Version.ReleasedMaster.Values;
+    private static IReadOnlyList<ReleasedMasterDTO> _releasedMasters => DBModel.I.Version.ReleasedMaster.Values;
 
     private static PlayerInfoDTO PlayerInfo => DBModel.I.Player.PlayerInfo.Value;
 
@@ -28,15 +28,15 @@ public sealed class VersionService : Singleton<VersionService>
 
     /// <summary>The release for the running app, or the last one when there is none.</summary>
     public ReleasedMasterDTO GetReleasedMasterEntity() =>
-        ReleasedMasters.FirstOrDefault(row => row.AppVersion == VZAppVersion.GetAppVersion()) ?? ReleasedMasters[^1];
+        _releasedMasters.FirstOrDefault(row => row.AppVersion == VZAppVersion.GetAppVersion()) ?? _releasedMasters[^1];
 
     public int GetGameMasterVersion() => GetReleasedMasterEntity().AndroidMasterVersion;
 
     public bool IsLocalGameMasterVersionOld() => PlayerInfo.GameVersion < GetGameMasterVersion();
 
     public bool ShouldUpdateGameMaster() =>
-        IsAppVersionUp() || VersionInfo.EveryTimeUpdate == 1 || IsLocalGameMasterVersionOld();
+        IsAppVersionUp() || _versionInfo.EveryTimeUpdate == 1 || IsLocalGameMasterVersionOld();
 
     public bool IsForceUpdateAppVersion() =>
-        !VZUtil.IsUnlockTargetAppVer(VersionInfo.MinVersionAndroid, VZAppVersion.GetAppVersion());
+        !VZUtil.IsUnlockTargetAppVer(_versionInfo.MinVersionAndroid, VZAppVersion.GetAppVersion());
 }

@@ -15,7 +15,7 @@ public sealed class PlayerInfoDTO : PlayerBaseDTO
     public bool IsShareMyData;
 }
 
-public sealed class PlayerInfoDAO() : PlayerBaseDAO<PlayerInfoDTO>("player_info", isSingleRow: true);
+public sealed class PlayerInfoDAO() : PlayerBaseDAO<PlayerInfoDTO>("player_info", _isSingleCol: true);
 
 /// <summary>Sound, vibration and notification settings.</summary>
 public sealed class PlayerOptionDTO : PlayerBaseDTO
@@ -28,7 +28,7 @@ public sealed class PlayerOptionDTO : PlayerBaseDTO
     public bool EnableNoti;
 }
 
-public sealed class PlayerOptionDAO() : PlayerBaseDAO<PlayerOptionDTO>("player_option", isSingleRow: true);
+public sealed class PlayerOptionDAO() : PlayerBaseDAO<PlayerOptionDTO>("player_option", _isSingleCol: true);
 
 /// <summary>The player's name.</summary>
 public sealed class PlayerProfileDTO : PlayerBaseDTO
@@ -36,4 +36,4 @@ public sealed class PlayerProfileDTO : PlayerBaseDTO
     public string PlayerName = "";
 }
 
-public sealed class PlayerProfileDAO() : PlayerBaseDAO<PlayerProfileDTO>("player_profile", isSingleRow: true);
+public sealed class PlayerProfileDAO() : PlayerBaseDAO<PlayerProfileDTO>("player_profile", _isSingleCol: true);

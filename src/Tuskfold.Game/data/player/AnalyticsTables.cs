@@ -17,7 +17,7 @@ public sealed class PlayerAnalyticsDTO : PlayerBaseDTO
     public int RewardInGameMeatTotalCount;
 }
 
-public sealed class PlayerAnalyticsDAO() : PlayerBaseDAO<PlayerAnalyticsDTO>("player_analytics", isSingleRow: true);
+public sealed class PlayerAnalyticsDAO() : PlayerBaseDAO<PlayerAnalyticsDTO>("player_analytics", _isSingleCol: true);
 
 /// <summary>How often one battle was started, cleared and lost.</summary>
 public sealed class PlayerAnalyticsPlayEventDTO : PlayerBaseDTO

@@ -25,4 +25,4 @@ public sealed class PlayerCardGachaDTO : PlayerBaseDTO
     public int DrawCount;
 }
 
-public sealed class PlayerCardGachaDAO() : PlayerBaseDAO<PlayerCardGachaDTO>("player_card_gacha", isSingleRow: true);
+public sealed class PlayerCardGachaDAO() : PlayerBaseDAO<PlayerCardGachaDTO>("player_card_gacha", _isSingleCol: true);

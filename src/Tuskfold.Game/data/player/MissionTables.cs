@@ -9,7 +9,7 @@ public sealed class PlayerDailyMissionInfoDTO : PlayerBaseDTO
 }
 
 public sealed class PlayerDailyMissionInfoDAO()
-    : PlayerBaseDAO<PlayerDailyMissionInfoDTO>("player_daily_mission_info", isSingleRow: true);
+    : PlayerBaseDAO<PlayerDailyMissionInfoDTO>("player_daily_mission_info", _isSingleCol: true);
 
 /// <summary>The state of one daily mission.</summary>
 public sealed class PlayerDailyMissionDTO : PlayerBaseDTO

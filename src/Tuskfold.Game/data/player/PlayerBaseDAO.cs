@@ -7,14 +7,14 @@ public interface IPlayerTable : ITable
 }
 
 /// <summary>A table of the player's own records. A single-row table always holds the row with id 1.</summary>
-public abstract class PlayerBaseDAO<T>(string tableName, bool isSingleRow = false)
+public abstract class PlayerBaseDAO<T>(string tableName, bool _isSingleCol = false)
     : BaseDAO<T>(tableName), IPlayerTable where T : PlayerBaseDTO, new()
 {
     /// <summary>Creates or extends the stored table and seeds a single-row one.</summary>
     public void Init()
     {
         SQLiteHelper.I.CreateTable(TableName, Columns);
-        if (isSingleRow)
+        if (_isSingleCol)
             SQLiteHelper.I.InsertInitData(TableName);
     }
 

@@ -3,7 +3,7 @@ namespace Shared.Database.Player;
 /// <summary>Reserved for tutorial progress.</summary>
 public sealed class PlayerTutorialDTO : PlayerBaseDTO;
 
-public sealed class PlayerTutorialDAO() : PlayerBaseDAO<PlayerTutorialDTO>("player_tutorial", isSingleRow: true);
+public sealed class PlayerTutorialDAO() : PlayerBaseDAO<PlayerTutorialDTO>("player_tutorial", _isSingleCol: true);
 
 /// <summary>Progress through the timelines, upgrades and the running speed-up.</summary>
 public sealed class PlayerInGameDTO : PlayerBaseDTO
@@ -23,7 +23,7 @@ public sealed class PlayerInGameDTO : PlayerBaseDTO
     public int DefeatStackCount;
 }
 
-public sealed class PlayerInGameDAO() : PlayerBaseDAO<PlayerInGameDTO>("player_in_game", isSingleRow: true);
+public sealed class PlayerInGameDAO() : PlayerBaseDAO<PlayerInGameDTO>("player_in_game", _isSingleCol: true);
 
 /// <summary>An unlocked unit slot; <see cref="Level"/> is the slot.</summary>
 public sealed class PlayerCharacterDTO : PlayerBaseDTO
@@ -44,4 +44,4 @@ public sealed class PlayerWalletDTO : PlayerBaseDTO
     public int FreeSpeedUpTicket;
 }
 
-public sealed class PlayerWalletDAO() : PlayerBaseDAO<PlayerWalletDTO>("player_wallet", isSingleRow: true);
+public sealed class PlayerWalletDAO() : PlayerBaseDAO<PlayerWalletDTO>("player_wallet", _isSingleCol: true);

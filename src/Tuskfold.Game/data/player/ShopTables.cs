@@ -9,7 +9,7 @@ public sealed class PlayerPurchaseProductDTO : PlayerBaseDTO
 }
 
 public sealed class PlayerPurchaseProductDAO()
-    : PlayerBaseDAO<PlayerPurchaseProductDTO>("player_purchase_product", isSingleRow: true);
+    : PlayerBaseDAO<PlayerPurchaseProductDTO>("player_purchase_product", _isSingleCol: true);
 
 /// <summary>How often one store product was bought.</summary>
 public sealed class PlayerPurchaserShopDTO : PlayerBaseDTO
@@ -27,7 +27,7 @@ public sealed class PlayerFreeShopDTO : PlayerBaseDTO
     public long DailyCoinReciveTime;
 }
 
-public sealed class PlayerFreeShopDAO() : PlayerBaseDAO<PlayerFreeShopDTO>("player_free_shop", isSingleRow: true);
+public sealed class PlayerFreeShopDAO() : PlayerBaseDAO<PlayerFreeShopDTO>("player_free_shop", _isSingleCol: true);
 
 /// <summary>Today's coin rewards for videos.</summary>
 public sealed class PlayerAdShopDTO : PlayerBaseDTO
@@ -36,7 +36,7 @@ public sealed class PlayerAdShopDTO : PlayerBaseDTO
     public long LastResetTime;
 }
 
-public sealed class PlayerAdShopDAO() : PlayerBaseDAO<PlayerAdShopDTO>("player_ad_shop", isSingleRow: true);
+public sealed class PlayerAdShopDAO() : PlayerBaseDAO<PlayerAdShopDTO>("player_ad_shop", _isSingleCol: true);
 
 /// <summary>Today's rewards from one video offer.</summary>
 public sealed class PlayerVideoAdShopDTO : PlayerBaseDTO

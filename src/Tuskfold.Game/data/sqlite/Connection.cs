@@ -27,6 +27,10 @@ internal sealed class Connection : IDisposable
             throw Failure("opening");
     }
 
+    public void TransactionStart() => Execute("BEGIN;");
+
+    public void TransactionCommit() => Execute("COMMIT;");
+
     public void Execute(string sql) => Check(sqlite3_exec(_database, sql), sql);
 
     /// <summary>Runs one statement once for each list of values.</summary>
@@ -36,12 +40,12 @@ internal sealed class Connection : IDisposable
         foreach (var values in rows)
         {
             ParameterBinding(statement, values, sql);
-            Step(statement, sql);
+            ExecuteSQL(statement, sql);
             Check(sqlite3_reset(statement), sql);
         }
     }
 
-    public DataTable Query(string sql, params object?[] values)
+    public DataTable ExecuteQuery(string sql, params object?[] values)
     {
         using var statement = Prepare(sql);
         ParameterBinding(statement, values, sql);
@@ -50,7 +54,7 @@ internal sealed class Connection : IDisposable
             table.Columns.Add(sqlite3_column_name(statement, i).utf8_to_string());
 
         var row = new object?[table.Columns.Count];
-        while (Step(statement, sql))
+        while (ExecuteSQL(statement, sql))
         {
             for (var i = 0; i < row.Length; i++)
                 row[i] = Read(statement, i);
@@ -64,7 +68,7 @@ internal sealed class Connection : IDisposable
     {
         using var statement = Prepare(sql);
         ParameterBinding(statement, values, sql);
-        return Step(statement, sql) ? sqlite3_column_int(statement, 0) : 0;
+        return ExecuteSQL(statement, sql) ? sqlite3_column_int(statement, 0) : 0;
     }
 
     /// <summary>How many columns a query would answer.</summary>
@@ -85,7 +89,8 @@ internal sealed class Connection : IDisposable
             throw Failure(sql);
     }
 
-    private bool Step(sqlite3_stmt statement, string sql) => sqlite3_step(statement) switch
+    /// <summary>Steps once; true when that gave a row.</summary>
+    private bool ExecuteSQL(sqlite3_stmt statement, string sql) => sqlite3_step(statement) switch
     {
         SQLITE_ROW => true,
         SQLITE_DONE => false,

@@ -24,14 +24,12 @@ public sealed class SQLiteHelper : Singleton<SQLiteHelper>
     /// <summary>Creates a missing table, or gives a stored one the columns that it lacks at its end.</summary>
     public int CreateTable(string table, IReadOnlyList<Column> columns) => Change(database =>
     {
-        if (!IsExistTable(database, table))
-        {
-            var query = QueryBuilder.CreateTableQuery(table, columns);
-            database.Execute(query != "" ? query : throw Failure($"{table} has no columns"));
-            return;
-        }
-        foreach (var column in columns.Skip(database.CountColumns($"SELECT * FROM {table}")))
-            database.Execute(QueryBuilder.AddColumnQuery(table, column));
+        if (IsExistTable(database, table))
+            AlterTable(database, table, columns);
+        else if (QueryBuilder.CreateTableQuery(table, columns) is { Length: > 0 } query)
+            database.Execute(query);
+        else
+            throw Failure($"{table} has no columns");
     });
 
     /// <summary>Stores all of the records or none, each replacing the row with its id.</summary>
@@ -58,10 +56,10 @@ public sealed class SQLiteHelper : Singleton<SQLiteHelper>
     });
 
     public DataTable GetAllData(string table) =>
-        Run(new DataTable(), database => database.Query($"SELECT * FROM {table};"));
+        Run(new DataTable(), database => database.ExecuteQuery($"SELECT * FROM {table};"));
 
     public DataTable GetDataById(string table, string id) =>
-        Run(new DataTable(), database => database.Query($"SELECT * FROM {table} WHERE id = ?;", id));
+        Run(new DataTable(), database => database.ExecuteQuery($"SELECT * FROM {table} WHERE id = ?;", id));
 
     public int CountAllData(string table) => Run(0, database => database.Count($"SELECT COUNT(id) from {table};"));
 
@@ -72,6 +70,13 @@ public sealed class SQLiteHelper : Singleton<SQLiteHelper>
 
     private static bool IsExistTable(Connection database, string table) =>
         database.Count("SELECT count(*) FROM sqlite_master WHERE type='table' AND name=?;", table) > 0;
+
+    // Only the counts are compared, so a table that a later version has extended is left alone.
+    private static void AlterTable(Connection database, string table, IReadOnlyList<Column> columns)
+    {
+        foreach (var column in columns.Skip(database.CountColumns($"SELECT * FROM {table}")))
+            database.Execute(QueryBuilder.AddColumnQuery(table, column));
+    }
 
     private int Change(Action<Connection> work) => Run(SQLITE_ERROR, database =>
     {
@@ -87,9 +92,9 @@ public sealed class SQLiteHelper : Singleton<SQLiteHelper>
         try
         {
             using var database = _connection = new Connection(DatabasePath, KeyFile.ReadKey());
-            database.Execute("BEGIN;");
+            database.TransactionStart();
             var result = work(database);
-            database.Execute("COMMIT;");
+            database.TransactionCommit();
             return result;
         }
         catch (DatabaseException failure)
