@@ -134,8 +134,11 @@ public sealed class Input
         else if (kind is Kind.Release or Kind.Cancel && IsDown)
             Release(mayClick: kind == Kind.Release);
         else if (kind == Kind.Wheel)
-            _ = HandlersFrom(HitTest(Position)).Any(handler => handler.HandleWheel(value.X));
+            Scroll(value.X);
     }
+
+    private void Scroll(float notches) =>
+        _ = HandlersFrom(HitTest(Position)).Any(handler => handler.HandleWheel(notches));
 
     private void Move(Vector2 position)
     {

@@ -88,12 +88,17 @@ internal sealed class Stage
             return;
         NextScene = null;
         Unload(Scene);
-        Errors.Guard(() =>
+        try
         {
             (SceneName, Scene) = (next.Name, new Node(next.Name).Fill());
             next.Content.SetParent(Scene);
             SceneLoaded.OnNext(next.Name);
-        });
+        }
+        catch (Exception error)
+        {
+            Errors.Report(error);
+        }
+
         FinishDestruction();
     }
 

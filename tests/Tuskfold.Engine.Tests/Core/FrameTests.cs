@@ -80,6 +80,7 @@ public class FrameTests
         using var bench = new Bench();
         var walker = Spawn(new Node().Also(new SortGroup()).Also(new CircleCollider(1)).Also(new Box()));
         walker.Add(new Animator { FirstState = "Walk" }.State("Walk", 1, t => walker.Rotated(t * 90), loops: true));
+        Spawn(new Node().With(Box(1, 1).Also(new Box { Order = 1 }), Box(1, 1).Also(new Box())));
         walker.TweenPosition(Vector3.One, 0.2f).Yoyo();
         new Sequence().Then(walker.TweenScale(2, 0.1f)).Then(() => { }).Looped().Play();
         var list = Box(200, 0).Also(new Stack(Axis.Vertical) { FitsContent = true }).With(
@@ -99,6 +100,7 @@ public class FrameTests
         {
             for (var i = 0; i < 120; i++)
             {
+                bench.App.Input.MovePointer(new(i));
                 bench.Step();
                 Overlap.Nearest(Vector3.Zero, 5, layerMask: 1);
                 bench.App.Draw();

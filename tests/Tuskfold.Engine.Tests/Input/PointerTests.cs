@@ -9,7 +9,8 @@ public class PointerTests
     {
         using var bench = new Bench();
         Canvas(1, Clickable("popup").Ref(out var popup));
-        Canvas(0, Clickable("back"), new Node().With(Clickable("front")).Ref(out var group), Box(99, 99).Add(new Box()));
+        var group = new Node().With(Clickable("front"));
+        Canvas(0, Clickable("back"), group, Box(99, 99).Add(new Box()));
 
         bench.Tap(0, 0);
         popup.IsInteractable = false;

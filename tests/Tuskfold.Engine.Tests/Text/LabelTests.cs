@@ -47,7 +47,9 @@ public class LabelTests
     public void RichTextColoursRunsAndPlacesIconsAndLeavesOtherBracketsAlone()
     {
         using var bench = new Bench(folder => new ContentManifest(
-            new() { ["Sprites/Icons/Coin"] = new("page.png", 8, 8, 0, 0, 8, 8, 8, 8, 4, 4, 100, 0) }, [], []).Write(folder));
+            new() { ["Sprites/Icons/Coin"] = new("page.png", 8, 8, 0, 0, 8, 8, 8, 8, 4, 4, 100, 0) },
+            [],
+            []).Write(folder));
         Canvas(0, new Node().Add(new Label("<sprite name=Coin><color=red>1</color><2") { Color = Color.Black }));
 
         var list = bench.App.Draw();

@@ -70,7 +70,9 @@ public class GestureAndFittingTests
         List<long> ends = [];
         var start = GameTime.Frame;
         var animator = new Node()
-            .Also(new Animator { FirstState = "In" }.State("In", 0.49f, _ => { }).State("Glow", 0.99f, _ => { }, layer: "Light"))
+            .Also(new Animator { FirstState = "In" }
+                .State("In", 0.49f, _ => { })
+                .State("Glow", 0.99f, _ => { }, layer: "Light"))
             .Add(new BaseAnimator { AfterEvent = Note });
         animator.Node.SetParent(Scenes.Root);
         animator.StartRoutine(animator.Play("Glow", "Light", Note));

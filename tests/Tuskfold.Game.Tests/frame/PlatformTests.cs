@@ -13,7 +13,8 @@ public class PlatformTests
         var errors = game.ExpectErrors(() => Assert.All(paths, path => Assert.Null(VZResource.LoadText(path))));
 
         Assert.Equal(paths.Length, errors.Length);
-        Assert.Equal("Sprites/Tuskfold/Buf/FortressHpUp", VZResource.LoadCardEffectIcon(CardEffectType.FortressHpUp)?.Name);
+        Assert.Equal(
+            "Sprites/Tuskfold/Buf/FortressHpUp", VZResource.LoadCardEffectIcon(CardEffectType.FortressHpUp)?.Name);
     }
 
     [Fact]

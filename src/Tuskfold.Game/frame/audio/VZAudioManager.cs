@@ -31,7 +31,7 @@ public sealed class VZAudioManager : VZSingletonComponent<VZAudioManager>
             PlaySE(Load(ResourcesData.SE, name), minInterval);
     }
 
-    /// <summary>Plays an effect, unless the same one started within <paramref name="minInterval"/> game seconds.</summary>
+    /// <summary>Plays an effect, unless the same one started within the interval, in game seconds.</summary>
     public void PlaySE(AudioClip? clip, float minInterval = 0)
     {
         if (!EnableSound || clip is null)

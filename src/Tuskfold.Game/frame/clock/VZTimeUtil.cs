@@ -30,7 +30,7 @@ public static class VZTimeUtil
 
     public static bool IsDurgingTerm(string start, string end) => IsDurgingTerm(start, end, GetDateTime(GetNow()));
 
-    /// <summary>Both ends are inclusive, and either may be open. A malformed one fails whatever the other says.</summary>
+    /// <summary>Both ends are inclusive, and either may be open. A malformed one always fails.</summary>
     public static bool IsDurgingTerm(string start, string end, DateTime now)
     {
         var hasBegun = start == GlobalWord.MasterNone || ParseMasterDateTime(start) <= now;
