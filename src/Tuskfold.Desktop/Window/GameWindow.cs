@@ -118,10 +118,17 @@ public sealed unsafe class GameWindow : IDisposable
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void HandleLog(int level, sbyte* format, sbyte* arguments)
     {
-        var reason = new string(format) switch
+        var message = new string(format);
+        if (message.StartsWith("GLFW: Error", StringComparison.Ordinal))
+            message = Logging.GetLogMessage((nint)format, (nint)arguments);
+        var reason = message.Split(' ', 5) switch
         {
-            "GLFW: Failed to initialize GLFW" => "There is no display to open a window on.",
-            "GLFW: Failed to initialize Window" => "Cannot open a window: the display does not offer OpenGL 3.3.",
+            ["GLFW:", "Failed", "to", "initialize", "GLFW"] => "There is no display to open a window on.",
+            ["GLFW:", "Failed", "to", "initialize", "Window"] => "The display refused to open a window.",
+
+            // The interface, its version or a pixel format is not available.
+            ["GLFW:", "Error:", "65542" or "65543" or "65545", _, var detail] =>
+                $"The display does not offer OpenGL 3.3 ({detail}).",
             _ => null,
         };
         if (reason is not null)
