@@ -92,7 +92,7 @@ public sealed class ProgramTests : IDisposable
     [Fact]
     public void TheWindowFitsTheMonitorShowsTheGameAndEndsCleanlyOnASignal()
     {
-        const int Width = 900, Height = 700;
+        const int Width = 900, Height = 700, SecondsToSettle = 3;
         _desktop.SwitchOn(Width, Height);
         var game = StartGame();
         Assert.Contains("Geometry: 335x595", _desktop.Do("getwindowgeometry"));
@@ -119,8 +119,8 @@ public sealed class ProgramTests : IDisposable
             for (var frame = 0; frame < 30; frame++)
                 twin.Step(1f / 60);
             using var shown = _desktop.Look();
-            var isAPicture = shown.Pixels.Distinct().Count() > 1000;
-            return isAPicture && Likeness.Mismatch(shown) < 0.03;
+            var (bar, middle) = (shown.GetPixel(10, Height / 2), shown.GetPixel(Width / 2, Height / 2));
+            return GameTime.RealNow > SecondsToSettle && bar != middle && Likeness.Mismatch(shown) < 0.03;
         }
     }
 

@@ -51,6 +51,9 @@ public sealed unsafe class GameWindow : IDisposable
         }
 
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+
+        // A driver may resize the framebuffer only at a swap, and the first frame stays up all through start-up.
+        Present(new());
     }
 
     /// <summary>The framebuffer's size in pixels.</summary>
@@ -82,12 +85,13 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Presents a frame, and saves what the framebuffer then holds as a PNG file.</summary>
     public void SaveScreenshot(DrawList frame, string path)
     {
+        // Drawn twice, since the framebuffer may lag one swap behind a resize.
+        Present(frame);
         var (width, height) = Size;
         _renderer.Draw(frame, width, height);
         var pixels = Rlgl.ReadScreenPixels(width, height);
         using var image = SKImage.FromPixelCopy(new(width, height, SKColorType.Rgba8888), (nint)pixels);
         Raylib.MemFree(pixels);
-        Raylib.SwapScreenBuffer();
         using var png = image.Encode();
         File.WriteAllBytes(path, png.AsSpan());
     }

@@ -84,8 +84,13 @@ internal sealed class Stage
 
     public void SwitchScene()
     {
-        if (NextScene is not { } next)
-            return;
+        // Apart, so that the closure is not allocated in every frame.
+        if (NextScene is { } next)
+            SwitchTo(next);
+    }
+
+    private void SwitchTo(PreparedScene next)
+    {
         NextScene = null;
         Unload(Scene);
         try
