@@ -22,7 +22,9 @@ public class Button : PointerHandler
 
     public Observable<Unit> OnClick => _click;
 
-    /// <summary>The same clicks, for the button's own parts, which <see cref="RemoveListeners"/> leaves alone.</summary>
+    /// <summary>
+    /// The same clicks, for the button's own parts, which <see cref="RemoveListeners"/> leaves alone.
+    /// </summary>
     public Observable<Unit> OnTap => _tap;
 
     /// <summary>True when a press begins, false when it ends in any way.</summary>

@@ -20,7 +20,9 @@ public sealed class Stack(Axis axis, float spacing = 0) : Component, ILayout
     /// <summary>The space before the first child and after the last.</summary>
     public float Padding { get; set; }
 
-    /// <summary>Where the line sits in the node; one of <see cref="Anchor"/>. A child stretched across stays so.</summary>
+    /// <summary>
+    /// Where the line sits in the node; one of <see cref="Anchor"/>. A child stretched across stays so.
+    /// </summary>
     public Vector2 Align { get; set; } = Anchor.Center;
 
     /// <summary>Gives the node the length of the line.</summary>

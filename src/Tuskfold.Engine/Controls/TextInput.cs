@@ -1,6 +1,8 @@
 namespace Tuskfold.Engine;
 
-/// <summary>One line of typed text. A click starts an edit; Enter or a click elsewhere ends it; Escape undoes it.</summary>
+/// <summary>
+/// One line of typed text. A click starts an edit; Enter or a click elsewhere ends it; Escape undoes it.
+/// </summary>
 public sealed class TextInput : PointerHandler
 {
     private const int LongestText = 200;

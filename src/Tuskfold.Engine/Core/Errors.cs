@@ -1,6 +1,8 @@
 namespace Tuskfold.Engine;
 
-/// <summary>The one channel for faults. It writes stderr and <c>error.log</c> even when the log is switched off.</summary>
+/// <summary>
+/// The one channel for faults. It writes stderr and <c>error.log</c> even when the log is switched off.
+/// </summary>
 public static class Errors
 {
     public const string FileName = "error.log";
@@ -9,7 +11,9 @@ public static class Errors
     /// <summary>Every error's text.</summary>
     public static Observable<string> OnReport => Channel.Reports;
 
-    /// <summary>Content that was asked for and is not there. The game goes on without it; a playthrough fails.</summary>
+    /// <summary>
+    /// Content that was asked for and is not there. The game goes on without it; a playthrough fails.
+    /// </summary>
     public static Observable<string> OnMissing => Channel.Missing;
 
     private static Streams Channel => App.Current.Get<Streams>();
@@ -61,7 +65,8 @@ public static class Errors
     /// <summary>Lets a task run on unawaited, reporting its failure.</summary>
     public static async void Forget(this Task task)
     {
-        await task.ConfigureAwait(ConfigureAwaitOptions.ContinueOnCapturedContext | ConfigureAwaitOptions.SuppressThrowing);
+        await task.ConfigureAwait(
+            ConfigureAwaitOptions.ContinueOnCapturedContext | ConfigureAwaitOptions.SuppressThrowing);
         if (task.Exception is { } failure)
             Report(failure.GetBaseException());
     }

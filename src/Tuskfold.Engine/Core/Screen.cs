@@ -14,7 +14,9 @@ public static class Screen
     /// <summary>Where the game lies in the window, in pixels from its top left; the rest is bars.</summary>
     public static Rect Pixels => View.Pixels;
 
-    /// <summary>The part of <see cref="Pixels"/> that nothing covers, from its bottom left: on a desktop, all of it.</summary>
+    /// <summary>
+    /// The part of <see cref="Pixels"/> that nothing covers, from its bottom left: on a desktop, all of it.
+    /// </summary>
     public static Rect SafeArea => new(0, 0, Pixels.Width, Pixels.Height);
 
     public static Vector2 WindowSize => View.Window;

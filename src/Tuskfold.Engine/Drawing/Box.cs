@@ -42,6 +42,13 @@ public sealed class Box : Graphic
         // The picture has a clear pixel all round, which smooths the edges.
         var border = Math.Max(pixels, 1) + 1;
         var uvBorder = shape.Uv.Size * border / shape.Bounds.Size;
-        brush.DrawSliced(shape.Texture, rect.Inset(-1 / scale), Math.Max(radius, 1 / scale) + 1 / scale, shape.Uv, uvBorder, color, isHollow: outline > 0);
+        brush.DrawSliced(
+            shape.Texture,
+            rect.Inset(-1 / scale),
+            Math.Max(radius, 1 / scale) + 1 / scale,
+            shape.Uv,
+            uvBorder,
+            color,
+            isHollow: outline > 0);
     }
 }

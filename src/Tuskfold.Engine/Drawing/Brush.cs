@@ -26,11 +26,17 @@ internal sealed class Brush(DrawList list)
     public void Draw(Texture texture, Vertex a, Vertex b, Vertex c, Vertex d, Color color)
     {
         if (color.A * Opacity > 0.002f)
-            list.Add(texture, Clip, new(Place(a), Place(b), Place(c), Place(d), color.WithAlpha(color.A * Opacity).Pack(), Effect));
+            list.Add(
+                texture,
+                Clip,
+                new(Place(a), Place(b), Place(c), Place(d), color.WithAlpha(color.A * Opacity).Pack(), Effect));
     }
 
-    /// <summary>Stretches the middle of a picture and keeps its border, which shrinks only when it has no room.</summary>
-    public void DrawSliced(Texture texture, Rect rect, float border, Rect uv, Vector2 uvBorder, Color color, bool isHollow = false)
+    /// <summary>
+    /// Stretches the middle of a picture and keeps its border, which shrinks only when it has no room.
+    /// </summary>
+    public void DrawSliced(
+        Texture texture, Rect rect, float border, Rect uv, Vector2 uvBorder, Color color, bool isHollow = false)
     {
         var edge = Vector2.Min(new(border), rect.Size / 2);
         ReadOnlySpan<Vector2> at = [rect.Min, rect.Min + edge, rect.Max - edge, rect.Max];
@@ -42,7 +48,8 @@ internal sealed class Brush(DrawList list)
                 var cell = Rect.Between(new(at[column].X, at[row].Y), new(at[column + 1].X, at[row + 1].Y));
                 if (cell.Width < 0.001f || cell.Height < 0.001f || (isHollow && row == 1 && column == 1))
                     continue;
-                var source = Rect.Between(new(from[column].X, from[2 - row].Y), new(from[column + 1].X, from[3 - row].Y));
+                var source =
+                    Rect.Between(new(from[column].X, from[2 - row].Y), new(from[column + 1].X, from[3 - row].Y));
                 Draw(texture, cell, source, color);
             }
         }

@@ -34,7 +34,8 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
             return true;
         }
 
-        var named = System.Drawing.Color.FromName(text?.Replace("grey", "gray", StringComparison.OrdinalIgnoreCase) ?? "");
+        var named =
+            System.Drawing.Color.FromName(text?.Replace("grey", "gray", StringComparison.OrdinalIgnoreCase) ?? "");
         if (named.IsKnownColor)
             color = Hex(named.ToArgb()).WithAlpha(named.A / 255f);
         return named.IsKnownColor;

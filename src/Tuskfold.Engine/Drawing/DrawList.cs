@@ -18,7 +18,9 @@ public sealed class Texture(int width, int height, string? file = null)
     public int Version { get; internal set; }
 }
 
-/// <summary>A corner of a quad: where it is in window pixels, and in its texture from 0 to 1. Both have y down.</summary>
+/// <summary>
+/// A corner of a quad: where it is in window pixels, and in its texture from 0 to 1. Both have y down.
+/// </summary>
 public readonly record struct Vertex(Vector2 Position, Vector2 Uv);
 
 /// <summary>Four corners in order round the edge, either way: both faces are drawn.</summary>

@@ -83,7 +83,8 @@ public sealed class Camera : Component
 
     public Vector2 WorldToScreen(Vector3 point) => (point - Node.Position).XY() * PixelsPerUnit;
 
-    public Vector3 ScreenToWorld(Vector2 point, float depth = 0) => Node.Position + new Vector3(point / PixelsPerUnit, depth);
+    public Vector3 ScreenToWorld(Vector2 point, float depth = 0) =>
+        Node.Position + new Vector3(point / PixelsPerUnit, depth);
 
     internal static Matrix3x2 View(Camera? camera) => camera is null
         ? Matrix3x2.CreateScale(DefaultPixelsPerUnit)

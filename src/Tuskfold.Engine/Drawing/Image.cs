@@ -45,16 +45,28 @@ public sealed class Image(Sprite? sprite = null) : Graphic
             uv = Shrink(uv, ratio / Math.Max(ratio.X, ratio.Y));
 
         if (Fit == ImageFit.Stretch && shown.Slice > 0)
-            brush.DrawSliced(shown.Texture, rect with { Width = rect.Width * amount }, shown.Slice, uv, uv.Size * shown.Slice / shown.Size, Color);
+            brush.DrawSliced(
+                shown.Texture,
+                rect with { Width = rect.Width * amount },
+                shown.Slice,
+                uv,
+                uv.Size * shown.Slice / shown.Size,
+                Color);
         else if (FillMode == FillMode.Radial && amount < 1)
             PaintSector(brush, shown.Texture, rect, uv, amount);
         else if (FillMode == FillMode.FromBottom)
-            brush.Draw(shown.Texture, rect with { Height = rect.Height * amount }, new(uv.X, uv.Max.Y - uv.Height * amount, uv.Width, uv.Height * amount), Color);
+            brush.Draw(
+                shown.Texture,
+                rect with { Height = rect.Height * amount },
+                new(uv.X, uv.Max.Y - uv.Height * amount, uv.Width, uv.Height * amount),
+                Color);
         else
-            brush.Draw(shown.Texture, rect with { Width = rect.Width * amount }, uv with { Width = uv.Width * amount }, Color);
+            brush.Draw(
+                shown.Texture, rect with { Width = rect.Width * amount }, uv with { Width = uv.Width * amount }, Color);
     }
 
-    private static Rect Shrink(Rect rect, Vector2 factor) => new(rect.Center - rect.Size * factor / 2, rect.Size * factor);
+    private static Rect Shrink(Rect rect, Vector2 factor) =>
+        new(rect.Center - rect.Size * factor / 2, rect.Size * factor);
 
     // One quad a quarter: the middle, the quarter's first edge, its corner and its last edge.
     private void PaintSector(Brush brush, Texture texture, Rect rect, Rect uv, float amount)

@@ -39,7 +39,8 @@ public static class Snapshot
         using var encoded = texture.File is null ? null : SKImage.FromEncodedData(texture.File);
         using var image = encoded?.ToRasterImage(ensurePixelData: true) ?? SKImage.FromPixelCopy(
             new SKImageInfo(texture.Width, texture.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul), texture.Pixels);
-        var sampling = new SKSamplingOptions(SKFilterMode.Linear, encoded is null ? SKMipmapMode.None : SKMipmapMode.Linear);
+        var sampling = new SKSamplingOptions(
+            SKFilterMode.Linear, encoded is null ? SKMipmapMode.None : SKMipmapMode.Linear);
         return image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, sampling);
     }
 
@@ -47,7 +48,8 @@ public static class Snapshot
     {
         Vertex[] corners = [quad.A, quad.B, quad.C, quad.D];
         var positions = Array.ConvertAll(corners, corner => new SKPoint(corner.Position.X, corner.Position.Y));
-        var texels = Array.ConvertAll(corners, corner => new SKPoint(corner.Uv.X * textureSize.X, corner.Uv.Y * textureSize.Y));
+        var texels = Array.ConvertAll(
+            corners, corner => new SKPoint(corner.Uv.X * textureSize.X, corner.Uv.Y * textureSize.Y));
         using var filter = SKColorFilter.CreateColorMatrix(ColorMatrix(quad));
         using var paint = new SKPaint { Color = SKColors.White, ColorFilter = filter };
         // A quad that samples a single point is a flat colour, which the shader cannot map.
@@ -65,7 +67,8 @@ public static class Snapshot
         for (var row = 0; row < 3; row++)
         {
             for (var column = 0; column < 3; column++)
-                matrix[row * 5 + column] = float.Lerp(row == column ? 1 : 0, brightness[column], grey) * Tint(column) * (1 - flash);
+                matrix[row * 5 + column] =
+                    float.Lerp(row == column ? 1 : 0, brightness[column], grey) * Tint(column) * (1 - flash);
             matrix[row * 5 + 4] = flash;
         }
 

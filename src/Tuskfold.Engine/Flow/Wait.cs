@@ -13,7 +13,9 @@ public static class Wait
 
     /// <summary>Done at once when the condition holds already; otherwise it is tested once a frame.</summary>
     public static Task Until(Func<bool> condition, CancellationToken token = default) =>
-        !token.IsCancellationRequested && condition() ? Task.CompletedTask : new Waiter(0, false, condition, token).Task;
+        !token.IsCancellationRequested && condition()
+            ? Task.CompletedTask
+            : new Waiter(0, false, condition, token).Task;
 
     private sealed class Waiter : TaskCompletionSource, IFrameWork
     {

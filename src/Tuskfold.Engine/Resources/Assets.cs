@@ -8,7 +8,9 @@ public sealed record AudioClip(string Name, string File, float Seconds);
 /// <summary>A packaged text.</summary>
 public sealed record TextAsset(string Text);
 
-/// <summary>The packaged content by resource path. A path is only ever a key, so it cannot reach any other file.</summary>
+/// <summary>
+/// The packaged content by resource path. A path is only ever a key, so it cannot reach any other file.
+/// </summary>
 public static class Assets
 {
     /// <summary>

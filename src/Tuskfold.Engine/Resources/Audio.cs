@@ -26,7 +26,9 @@ public interface IAudioSource
     void Resume();
 }
 
-/// <summary>The output where there is no sound device. It keeps its state, and tells what it was asked to play.</summary>
+/// <summary>
+/// The output where there is no sound device. It keeps its state, and tells what it was asked to play.
+/// </summary>
 public sealed class SilentAudio : IAudioOutput
 {
     private readonly Subject<AudioClip> _played = new();

@@ -15,7 +15,8 @@ public sealed record ContentManifest(
     public const string FileName = "manifest.json";
 
     public static ContentManifest Read(string folder) =>
-        JsonSerializer.Deserialize(File.ReadAllBytes(Path.Combine(folder, FileName)), ManifestJson.Default.ContentManifest)
+        JsonSerializer.Deserialize(
+            File.ReadAllBytes(Path.Combine(folder, FileName)), ManifestJson.Default.ContentManifest)
         ?? throw new InvalidDataException($"{FileName} is empty");
 
     public void Write(string folder) =>

@@ -8,7 +8,9 @@ public static class Anchor
     public static readonly Vector2 BottomLeft = new(0, 0), Bottom = new(0.5f, 0), BottomRight = new(1, 0);
 }
 
-/// <summary>The words that scenes and templates are written in. Each returns what it was given, so they chain.</summary>
+/// <summary>
+/// The words that scenes and templates are written in. Each returns what it was given, so they chain.
+/// </summary>
 public static class Build
 {
     extension<T>(T item) where T : IHasNode

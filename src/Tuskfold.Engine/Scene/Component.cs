@@ -111,7 +111,8 @@ public abstract class Component : IHasNode
         return (IsOverridden(nameof(HandleStarted)), IsOverridden(nameof(HandleUpdate)));
 
         bool IsOverridden(string hook) =>
-            type.GetMethod(hook, BindingFlags.Instance | BindingFlags.NonPublic, [])!.DeclaringType != typeof(Component);
+            type.GetMethod(hook, BindingFlags.Instance | BindingFlags.NonPublic, [])!.DeclaringType
+                != typeof(Component);
     }
 
     private void Call(Action<Component> hook)

@@ -12,7 +12,9 @@ public sealed partial class Node
     private Vector2 _size;
     private bool _isStale = true;
 
-    /// <summary>With <see cref="AnchorMax"/>, the part of the parent it is tied to: (0, 0) is the bottom left.</summary>
+    /// <summary>
+    /// With <see cref="AnchorMax"/>, the part of the parent it is tied to: (0, 0) is the bottom left.
+    /// </summary>
     public Vector2 AnchorMin { get; set => Change(ref field, value); } = Middle;
 
     public Vector2 AnchorMax { get; set => Change(ref field, value); } = Middle;

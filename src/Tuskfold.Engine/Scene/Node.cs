@@ -123,7 +123,9 @@ public sealed partial class Node(string name = "") : IHasNode
     /// <summary>The nearest <typeparamref name="T"/> on or above this node.</summary>
     public T? GetAbove<T>() where T : class => Get<T>() ?? Parent?.GetAbove<T>();
 
-    /// <summary>Moves the node to the end of another's children, keeping its local pose unless told otherwise.</summary>
+    /// <summary>
+    /// Moves the node to the end of another's children, keeping its local pose unless told otherwise.
+    /// </summary>
     public void SetParent(Node parent, bool keepWorldPose = false)
     {
         if (IsDestroyed)

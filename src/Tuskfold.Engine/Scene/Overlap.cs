@@ -111,7 +111,9 @@ public static class Overlap
     }
 }
 
-/// <summary>Each layer's colliders in order of x. Things move little in a frame, so keeping the order is cheap.</summary>
+/// <summary>
+/// Each layer's colliders in order of x. Things move little in a frame, so keeping the order is cheap.
+/// </summary>
 internal sealed class ColliderIndex
 {
     private readonly List<Entry>[] _layers = [.. Enumerable.Range(0, 32).Select(_ => new List<Entry>())];

@@ -10,7 +10,9 @@ public sealed class TemplateAttribute(string path) : Attribute
     public string Path => path;
 }
 
-/// <summary>Registers a static method that returns many: <c>IEnumerable&lt;(string Path, Template Template)&gt;</c>.</summary>
+/// <summary>
+/// Registers a static method that returns many: <c>IEnumerable&lt;(string Path, Template Template)&gt;</c>.
+/// </summary>
 [AttributeUsage(AttributeTargets.Method)]
 public sealed class TemplateTableAttribute : Attribute;
 

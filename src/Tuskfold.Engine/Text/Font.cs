@@ -4,7 +4,9 @@ using SkiaSharp;
 
 namespace Tuskfold.Engine;
 
-/// <summary>One of the two packaged typefaces. What it lacks, Japanese for one, comes from the system's fonts.</summary>
+/// <summary>
+/// One of the two packaged typefaces. What it lacks, Japanese for one, comes from the system's fonts.
+/// </summary>
 public sealed class Font
 {
     public static readonly Font Bold = new("Bold");
@@ -18,7 +20,8 @@ public sealed class Font
 
     /// <summary>Whether the typeface itself, without the system's help, can draw every character of a text.</summary>
     public bool HasGlyphs(string text) =>
-        text.EnumerateRunes().All(rune => Rune.IsWhiteSpace(rune) || GlyphOf(rune) is { IsMissing: false, IsBorrowed: false });
+        text.EnumerateRunes().All(
+            rune => Rune.IsWhiteSpace(rune) || GlyphOf(rune) is { IsMissing: false, IsBorrowed: false });
 
     internal static Font? At(string path) => path switch
     {
@@ -32,7 +35,8 @@ public sealed class Font
     private Glyph Read(Rune rune)
     {
         var own = new Glyph(_typeface.Value, rune, isBorrowed: false);
-        return own.IsMissing && SKFontManager.Default.MatchCharacter(null, SKFontStyle.Bold, ["ja"], rune.Value) is { } other
+        return own.IsMissing
+            && SKFontManager.Default.MatchCharacter(null, SKFontStyle.Bold, ["ja"], rune.Value) is { } other
             ? new(other, rune, isBorrowed: true)
             : own;
     }
@@ -67,5 +71,6 @@ internal sealed class Glyph
         return font.GetGlyphPath(_id) ?? new();
     }
 
-    private SKFont Sized(float size) => new(_typeface, size) { Hinting = SKFontHinting.None, LinearMetrics = true, Subpixel = true };
+    private SKFont Sized(float size) =>
+        new(_typeface, size) { Hinting = SKFontHinting.None, LinearMetrics = true, Subpixel = true };
 }

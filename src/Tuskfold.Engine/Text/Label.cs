@@ -74,7 +74,8 @@ public sealed class Label(string text = "") : Graphic, ILayout
     private void Paint(Brush brush, float outline)
     {
         var (rect, size) = (Node.Rect, _shownSize);
-        var y = rect.Y + (rect.Height - _layout.Size.Y * size) * Align.Y + (_layout.Size.Y - TextLayout.LineHeight / 2) * size;
+        var y = rect.Y + (rect.Height - _layout.Size.Y * size) * Align.Y
+            + (_layout.Size.Y - TextLayout.LineHeight / 2) * size;
         foreach (var line in _layout.Lines)
         {
             var x = rect.X + (rect.Width - line.Width * size) * Align.X;
@@ -82,7 +83,8 @@ public sealed class Label(string text = "") : Graphic, ILayout
             {
                 var color = outline > 0 ? OutlineColor : mark.Color ?? Color.WithAlpha(1);
                 if (mark.Glyph is { } glyph)
-                    PaintGlyph(brush, glyph, new(x, y - BaselineDrop * size), outline, color.WithAlpha(color.A * Alpha));
+                    PaintGlyph(
+                        brush, glyph, new(x, y - BaselineDrop * size), outline, color.WithAlpha(color.A * Alpha));
                 else if (mark.Icon is { } icon && outline == 0)
                     PaintIcon(brush, icon, new(x + mark.Advance * size / 2, y));
                 x += mark.Advance * size;
@@ -136,6 +138,7 @@ public sealed class Label(string text = "") : Graphic, ILayout
                 return;
         }
 
-        static float Limit(float length, bool isFree) => isFree || length <= 0 ? float.PositiveInfinity : length + 0.01f;
+        static float Limit(float length, bool isFree) =>
+            isFree || length <= 0 ? float.PositiveInfinity : length + 0.01f;
     }
 }

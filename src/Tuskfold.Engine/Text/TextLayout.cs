@@ -34,7 +34,8 @@ internal sealed class TextLayout
             var tag = isRich && text[0] == '<' ? text[..(text.IndexOf('>') + 1)] : [];
             var length = tag.Length;
             if (tag.StartsWith(SpriteTag))
-                _marks.Add(new(default, null, Assets.Load<Sprite>(string.Concat(IconFolder, tag[SpriteTag.Length..^1].Trim('"'))), IconSize, null));
+                _marks.Add(new(
+                    default, null, Assets.Load<Sprite>(string.Concat(IconFolder, tag[SpriteTag.Length..^1].Trim('"'))), IconSize, null));
             else if (tag.StartsWith(ColorTag))
                 color = Color.TryParse(tag[ColorTag.Length..^1].ToString(), out var parsed) ? parsed : null;
             else if (tag is ColorEnd)
@@ -45,7 +46,9 @@ internal sealed class TextLayout
         }
     }
 
-    /// <summary>Breaks at line feeds, and between words or Japanese characters where a line would pass the width.</summary>
+    /// <summary>
+    /// Breaks at line feeds, and between words or Japanese characters where a line would pass the width.
+    /// </summary>
     public void Break(float width)
     {
         _lines.Clear();

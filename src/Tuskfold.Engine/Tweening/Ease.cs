@@ -36,7 +36,8 @@ public static class Easing
         Ease.InBack => t * t * (2.7f * t - 1.7f),
         Ease.OutBack => Mirror(Ease.InBack, t),
         Ease.OutElastic => 1 - MathF.Pow(2, -10 * t) * MathF.Cos(t * MathF.Tau / 0.3f),
-        Ease.OutBounce => t < 0.4f ? t * t / 0.16f : 1 - MathF.Abs(MathF.Sin((t - 0.4f) * MathF.PI / 0.3f)) * (1 - t) / 2,
+        Ease.OutBounce =>
+            t < 0.4f ? t * t / 0.16f : 1 - MathF.Abs(MathF.Sin((t - 0.4f) * MathF.PI / 0.3f)) * (1 - t) / 2,
         _ => throw new ArgumentOutOfRangeException(nameof(ease), ease, null),
     };
 

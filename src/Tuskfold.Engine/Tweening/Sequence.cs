@@ -13,7 +13,9 @@ public sealed class Sequence : Tween
 
     public Sequence Then(Action callback) => Insert(_lastStart = Duration, callback);
 
-    /// <summary>Adds a tween that starts together with the last thing added by <c>Then</c> or <see cref="Pause"/>.</summary>
+    /// <summary>
+    /// Adds a tween that starts together with the last thing added by <c>Then</c> or <see cref="Pause"/>.
+    /// </summary>
     public Sequence Join(Tween tween) => Insert(_lastStart, tween);
 
     public Sequence Pause(float seconds)

@@ -38,7 +38,9 @@ public abstract class Tween
 
     private protected bool IsKilled { get; private set; }
 
-    /// <summary>One of its own callbacks has killed, completed or restarted it, so the step under way is void.</summary>
+    /// <summary>
+    /// One of its own callbacks has killed, completed or restarted it, so the step under way is void.
+    /// </summary>
     private protected bool IsInterrupted => IsKilled || IsComplete || !_hasBegun;
 
     /// <summary>Stops it where it stands. No callback runs, and whoever awaits it is cancelled.</summary>

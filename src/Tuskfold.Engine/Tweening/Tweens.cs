@@ -23,7 +23,8 @@ public static class Tweens
     private static readonly Property Euler = OfNode(node => node.LocalEuler, (node, to) => node.LocalEuler = to);
     private static readonly Property Opacity = OfNumber<Node>(node => node.Opacity, (node, to) => node.Opacity = to);
     private static readonly Property Alpha = OfNumber<Graphic>(item => item.Alpha, (item, to) => item.Alpha = to);
-    private static readonly Property Fill = OfNumber<Graphic>(item => item.FillAmount, (item, to) => item.FillAmount = to);
+    private static readonly Property Fill =
+        OfNumber<Graphic>(item => item.FillAmount, (item, to) => item.FillAmount = to);
     private static readonly Property Flash = OfNumber<Graphic>(item => item.Flash, (item, to) => item.Flash = to);
     private static readonly Property Number = OfNumber<Action<float>>(_ => 0, (set, to) => set(to));
 
@@ -65,7 +66,8 @@ public static class Tweens
             new(item.Node, turn == Turn.Exact ? Euler : ShortEuler, new(to, 0), seconds);
 
         /// <summary>Turns to a world rotation by the shortest arc.</summary>
-        public ValueTween TweenRotation(Quaternion to, float seconds) => new(item.Node, Rotation, to.AsVector4(), seconds);
+        public ValueTween TweenRotation(Quaternion to, float seconds) =>
+            new(item.Node, Rotation, to.AsVector4(), seconds);
 
         /// <summary>Fades the node and everything under it.</summary>
         public ValueTween TweenOpacity(float to, float seconds) => new(item.Node, Opacity, new(to), seconds);
