@@ -85,7 +85,7 @@ public sealed class PackerTests : IDisposable
             _tables.Set("battle", 2, "fortress_coin", $"{coins}");
             Assert.False(Bake().Failed);
             manifest.Write(_tables.Output);
-            game.LaunchWithData();
+            game.Start();
             Assert.Equal(coins, DBModel.I.Game.Battle.Value.FortressCoin);
             Assert.False(VersionService.I.ShouldUpdateGameMaster());
             game.Quit();

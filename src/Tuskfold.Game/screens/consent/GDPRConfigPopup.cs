@@ -40,8 +40,7 @@ public sealed class GDPRConfigPopup(
     private static GDPRConfigPopup Build() =>
         Ui.Popup(nameof(GDPRConfigPopup), Ui.Window("Your Data", 580, 900).At(0, -14).With(
                 Ui.Column(16, Anchor.Top).Fill(36, 60, 36, 140).With(
-                    Ui.Paragraph("Tuskfold shares how you play with the partners below. Tap one to read what it keeps.", 24)
-                        .Sized(508, 104),
+                    Ui.Paragraph("These partners learn how you play.\nTap one to read what it keeps.").Sized(508, 104),
                     Ui.Box(Theme.Well, 22).Sized(508, 348).With(Ui.ScrollColumn(8, 8).Fill(6).Ref(out var partners)),
                     SwitchRow("Share my data", out var share),
                     Ui.Button("Delete all my data", Tone.Theirs, 508, 76, Ui.Outlined("Delete all my data", 28).Fill())

@@ -17,8 +17,8 @@ public sealed class AdPlacard(bool isRewarded, Label status, Box bar, Button don
             Ui.Icon("Rays", 1300).Tinted(Color.White.WithAlpha(0.08f)).At(0, 130).Spinning(40),
             Ui.Window(isRewarded ? "Reward Ad" : "Ad Break", 580, 860, Tone.Magic).At(0, -10).With(
                 Ui.Picture("Sprites/Brand/AdPoster").At(Anchor.Top, 0, -62).Sized(516, 430),
-                Ui.Text("Tuskfold wants YOU!", Theme.LargeText).At(Anchor.Top, 0, -500).Sized(500, 48),
-                Ui.Paragraph("This placard stands in for an ad.\nNothing is downloaded or tracked.", 22, Theme.Caption)
+                Ui.Text("Visit Hen's Meat Stall!", Theme.LargeText).At(Anchor.Top, 0, -500).Sized(500, 48),
+                Ui.Paragraph("This placard stands in for an ad.\nNothing leaves this device.", 22, Theme.Caption)
                     .At(Anchor.Top, 0, -550).Sized(500, 64),
                 Ui.Gauge(Tone.Buy.Face, out var bar).At(Anchor.Bottom, 0, 164).Sized(500, 56).With(
                     Ui.Outlined("", Theme.BodyText).Fill().Ref(out var status)),
@@ -37,7 +37,8 @@ public sealed class AdPlacard(bool isRewarded, Label status, Box bar, Button don
 
     protected override void HandleUpdate()
     {
-        _elapsed += GameTime.RealDelta;
+        if (!App.Current.IsPaused)
+            _elapsed += GameTime.RealDelta;
         Refresh();
     }
 

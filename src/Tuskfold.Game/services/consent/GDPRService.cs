@@ -1,3 +1,4 @@
+using System.Net.Mail;
 using Shared.Database;
 using Shared.Database.Game;
 using Tuskfold;
@@ -45,11 +46,13 @@ public sealed class GDPRService : Singleton<GDPRService>
             .Replace("{idfa}", GetIDFA());
 
         // The address is downloaded data: escaped, it can add neither fields nor recipients.
-        var recipient = string.Join('@', address.Split('@', 2).Select(Uri.EscapeDataString));
+        var recipient = Uri.EscapeDataString(address);
+        if (MailAddress.TryCreate(address, out var parsed) && Uri.CheckHostName(parsed.Host) == UriHostNameType.Dns)
+            recipient = $"{Uri.EscapeDataString(parsed.User)}@{parsed.Host}";
         Links.Open($"mailto:{recipient}?subject={Uri.EscapeDataString(subject)}&body={Uri.EscapeDataString(body)}");
     }
 
-    public string? GetIDFA() => CommonNativePlugin.GetAndroidADID();
+    public string GetIDFA() => CommonNativePlugin.GetAndroidADID();
 
     private void OpenMailerOfWords(string address, string subject, string body) =>
         OpenMailer(WordService.I.GetWord(address), WordService.I.GetWord(subject), WordService.I.GetWord(body));

@@ -1,0 +1,60 @@
+using System.IO.Compression;
+using System.Text;
+using System.Text.Json.Nodes;
+using Shared.API;
+
+namespace Tuskfold.Tests.Screens;
+
+/// <summary>A content server that gives every environment the shipped tables, after any edits.</summary>
+internal sealed class EditableContent : IWebClient
+{
+    private const string Address = "http://content.example/";
+
+    private readonly GameHost _host;
+    private readonly List<string> _requests = [];
+
+    public EditableContent(GameDriver game) =>
+        _host = game.Host = game.Host with { Web = this, Settings = game.Host.Settings with { CdnUrl = Address } };
+
+    public bool IsOffline { get; set; }
+
+    /// <summary>By table name. A table is its column names, a row that is skipped, and then its rows.</summary>
+    public Dictionary<string, Action<JsonArray>> Edits { get; } = [];
+
+    /// <summary>The archives asked for since the last call, as "prd version" or "testA game".</summary>
+    public string[] TakeRequests()
+    {
+        string[] requests = [.. _requests];
+        _requests.Clear();
+        return requests;
+    }
+
+    public Task<WebResponse> Send(WebRequest request)
+    {
+        var path = new Uri(request.Url).Segments;
+        var archive = path[^1].StartsWith("version") ? "version" : "game";
+        _requests.Add($"{path[^2].TrimEnd('/')} {archive}");
+        return Task.FromResult(IsOffline ? WebResponse.Failed("The network is down.") : new(200, Repack(archive)));
+    }
+
+    private byte[] Repack(string archive)
+    {
+        var folder = Path.Join(_host.ContentFolder, "cdn", URL.PROJECT_NAME, "master", GlobalMasterEnv.Prd);
+        using var shipped = ZipFile.OpenRead(Directory.GetFiles(folder, $"*{archive}.json*")[0]);
+        using var reader = new StreamReader(shipped.Entries[0].Open());
+        var root = JsonNode.Parse(Mask(reader.ReadToEnd()))!;
+        foreach (var (name, edit) in Edits)
+        {
+            if (root["gameMaster"]![name] is JsonArray table)
+                edit(table);
+        }
+
+        var buffer = new MemoryStream();
+        using (var zip = new ZipArchive(buffer, ZipArchiveMode.Create))
+        using (var entry = zip.CreateEntry(archive).Open())
+            entry.Write(Encoding.UTF8.GetBytes(Mask(root.ToJsonString())));
+        return buffer.ToArray();
+    }
+
+    private string Mask(string text) => new([.. text.Select(letter => (char)(letter ^ _host.Settings.ArchiveMask))]);
+}
