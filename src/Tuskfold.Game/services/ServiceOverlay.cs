@@ -1,4 +1,4 @@
-/// <summary>The layer on which the local services draw, as another app would: over the game, and across its scenes.</summary>
+/// <summary>Where the local services draw, as another app would: over the game, and across its scenes.</summary>
 internal static class ServiceOverlay
 {
     public static Node Show(string name, params ReadOnlySpan<Node> content)

@@ -171,6 +171,7 @@ public sealed class AdTests : IDisposable
 
         AdService.I.HideRectangleBanner();
         AdService.I.ShowMediationDebugger();
+        _game.Step();
         Assert.Single(GameDriver.Texts, "On screen");
         _game.Tap("AdDebuggerPage/Close");
         Assert.True(_game.Sees("stands in for an ad"));
@@ -186,7 +187,8 @@ public sealed class AdTests : IDisposable
     private void RequestInterstitial() =>
         AdService.I.ShowFullScreenAd(() => _answers.Add("closed"), () => _answers.Add("failed"));
 
-    private void Wait(string parameter) => _game.Clock.Advance(TimeSpan.FromSeconds(ParameterService.I.GetInt(parameter)));
+    private void Wait(string parameter) =>
+        _game.Clock.Advance(TimeSpan.FromSeconds(ParameterService.I.GetInt(parameter)));
 
     // It waits long enough for the result timer and the first retries to show a second answer.
     private void AssertEnded(params string[] answers)

@@ -39,7 +39,8 @@ public sealed class AnalyticsTests : IDisposable
         [
             (() => Analytics.SendRewardInGameSpeedUpCount(3, 4), "InGameSpeedUp", "Reward_In_Game_Speed_Up",
                 "In_Game_Speed_Up_Count"),
-            (() => Analytics.SendRewardInGameMeatCount(3, 4), "InGameMeat", "Reward_In_Game_Meat", "In_Game_Meat_Count"),
+            (() => Analytics.SendRewardInGameMeatCount(3, 4), "InGameMeat", "Reward_In_Game_Meat",
+                "In_Game_Meat_Count"),
             (() => Analytics.SendRewardClearCoinCount(3, 4), "ClearCoin", "Reward_Clear_Coin", "Clear_Coin_Count"),
             (() => Analytics.SendRewardLoseCoinCount(3, 4), "LoseCoin", "Reward_Lose_Coin", "Lose_Coin_Count"),
         ];
@@ -74,7 +75,8 @@ public sealed class AnalyticsTests : IDisposable
             "Gacha_10_Draw_0001:0003", "Gacha_Start {Gacha_Draw_Count:10,Timeline:1,Evolution:3}");
         AssertSends(() => Analytics.SendGachaResultEvent(RewardType.Card, 12),
             "GachaResult_Card:0012", "Gacha_Result {Reward_Type:Card,Item_Id:12}");
-        AssertSends(() => Analytics.SendUpgradeCardEvent(7, 2), "UpgradeCard_0007:0002", "Upgrade_Card {Card_Id:7,Card_Level:2}");
+        AssertSends(() => Analytics.SendUpgradeCardEvent(7, 2),
+            "UpgradeCard_0007:0002", "Upgrade_Card {Card_Id:7,Card_Level:2}");
         AssertSends(() => Analytics.SendShopView(ShopTransitionSource.OutGameFooterTab),
             "ShopView:FromOutGameFooterTab", "Shop_View {Source:OutGameFooterTab}");
         AssertSends(() => Analytics.SendAttributionEvolutionEvent(1, 2), "Timeline_1_Evolution_2");

@@ -4,7 +4,7 @@ namespace Tuskfold.Tests.Services;
 
 internal static class LoggedEvents
 {
-    /// <summary>Empties the event log and gives what it held, each line as its name and then any value in JSON.</summary>
+    /// <summary>Empties the event log and gives what it held, each line as its name and any value.</summary>
     public static string[] TakeEvents(this GameDriver game)
     {
         var path = Path.Combine(game.Host.DataFolder, EventLog.FileName);

@@ -1,4 +1,4 @@
-/// <summary>A popup that can be left only by agreeing. It binds its own controls, so an opener need only show it.</summary>
+/// <summary>A popup that can be left only by agreeing. It binds itself, so an opener need only show it.</summary>
 public abstract class AgreementPopup(Button yesBtn) : BasePopup
 {
     /// <summary>Seconds in which further taps on a link are dropped.</summary>
@@ -19,7 +19,8 @@ public abstract class AgreementPopup(Button yesBtn) : BasePopup
     }
 
     /// <summary>The taps on a button that opens something outside the game, without the repeats.</summary>
-    internal static Observable<Unit> Taps(Button link) => link.OnClick.ThrottleFirst(TimeSpan.FromSeconds(InputInterval));
+    internal static Observable<Unit> Taps(Button link) =>
+        link.OnClick.ThrottleFirst(TimeSpan.FromSeconds(InputInterval));
 
     /// <summary>A switch with its label, on a shaded strip.</summary>
     protected static Box SwitchRow(string text, out Toggle toggle) =>

@@ -1,6 +1,6 @@
 using Tuskfold;
 
-/// <summary>The terms and the privacy policy, to be agreed to. It stores nothing: that is its opener's business.</summary>
+/// <summary>The terms and the privacy policy, to be agreed to. Storing the answer is up to its opener.</summary>
 public sealed class ConfirmationOfTermsPopup(
     Button yesBtn, Button _termsOfUseBtn, Button _privacyPolicyUseBtn, Toggle _agreeAllToggle, Label _description)
     : AgreementPopup(yesBtn)

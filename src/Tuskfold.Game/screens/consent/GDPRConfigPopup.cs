@@ -1,7 +1,10 @@
 /// <summary>The data-sharing consent: the switch, the partners, and a way to ask for deletion.</summary>
 public sealed class GDPRConfigPopup(
-    Button yesBtn, Button _deleteAllMyDataBtn, Node _disableImageObject, Toggle _shareMyDataToggle, Node _scrollViewContent)
-    : AgreementPopup(yesBtn)
+    Button yesBtn,
+    Button _deleteAllMyDataBtn,
+    Node _disableImageObject,
+    Toggle _shareMyDataToggle,
+    Node _scrollViewContent) : AgreementPopup(yesBtn)
 {
     public const string Path = "GDPR/GDPRConfigPopup";
 
@@ -45,9 +48,9 @@ public sealed class GDPRConfigPopup(
                     SwitchRow("Share my data", out var share),
                     Ui.Button("Delete all my data", Tone.Theirs, 508, 76, Ui.Outlined("Delete all my data", 28).Fill())
                         .Ref(out var delete)),
-                Ui.Box(Tone.Off.Face, 26, Theme.Line).At(Anchor.Bottom, 0, 40).Sized(508, 96).Ref(out var disabled).With(
+                Ui.Box(Tone.Off.Face, 26, Theme.Line).At(Anchor.Bottom, 0, 40).Sized(508, 96).With(
                     Ui.Icon("Lock", 52).At(Anchor.Left, 24),
-                    Ui.Outlined("Switch sharing on to play", 28).Fill(84, 0, 20, 0)),
+                    Ui.Outlined("Switch sharing on to play", 28).Fill(84, 0, 20, 0)).Ref(out var disabled),
                 Ui.TextButton("OK", Tone.Go, 320, 100).At(Anchor.Bottom, 0, 36).Ref(out var yes)))
             .Add(new GDPRConfigPopup(yes, delete, disabled, share, partners.Content));
 }

@@ -16,7 +16,8 @@ internal static class BootScene
                 Ui.Picture("Sprites/Tuskfold/Character/Cat").At(-158, -40).Sized(290, 213),
                 Ui.Picture("Sprites/Tuskfold/Character/Chicken").At(158, -40).Sized(290, 213).Scaled(-1, 1),
                 Ui.Outlined("Loading...", Theme.TitleText).At(0, -340).Ref(out var loading),
-                Ui.Outlined("", Theme.SmallText).At(Anchor.BottomRight, -20, 16).Snug().Sized(0, 30).Ref(out var version)),
+                Ui.Outlined("", Theme.SmallText).At(Anchor.BottomRight, -20, 16).Snug().Sized(0, 30)
+                    .Ref(out var version)),
             Ui.Group("StartUp").Add(new LoadingSceneView(loading, version)).Ref(out var view)
                 .Add(new LoadingSceneVM(view)));
 }

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Shared.Database;
 
-/// <summary>Brings up the launch's services and data, and looks after them when the game goes to the background.</summary>
+/// <summary>Brings up the launch's services and data, and looks after them when the game is paused.</summary>
 public sealed class VZGameManager : VZSingletonComponent<VZGameManager>
 {
     private const float MusicVolume = 0.4f, EffectVolume = 1;

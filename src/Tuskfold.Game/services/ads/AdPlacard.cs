@@ -1,4 +1,4 @@
-/// <summary>The full-screen ad: a poster and a countdown in real time. A rewarded one closed early pays nothing.</summary>
+/// <summary>A poster and a countdown in real time. A rewarded one closed early pays nothing.</summary>
 public sealed class AdPlacard(bool isRewarded, Label status, Box bar, Button done) : Component
 {
     public const float RewardedSeconds = 5;

@@ -1,4 +1,4 @@
-/// <summary>An ad that covers the game. It is loaded again after each use, and after a failure with a back-off.</summary>
+/// <summary>An ad that covers the game. It reloads after each use, and after a failure with a back-off.</summary>
 public abstract class FullScreenAd(AdsType format) : VZAbstractAd(format)
 {
     private const int LongestRetryExponent = 6;

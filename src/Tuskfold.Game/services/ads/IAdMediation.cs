@@ -4,7 +4,7 @@ public enum AdEvent { Loaded, LoadFailed, Displayed, Clicked, RevenuePaid, Rewar
 /// <summary>Where a banner sits on the screen.</summary>
 public enum AdPosition { BottomCenter, Centered }
 
-/// <summary>The ad mediation service. Its events arrive on the frame loop's thread, by format and not by unit.</summary>
+/// <summary>The ad mediation service. Its events arrive on the frame loop's thread, by format.</summary>
 public interface IAdMediation
 {
     event Action Initialized;

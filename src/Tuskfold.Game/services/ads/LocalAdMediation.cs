@@ -1,4 +1,4 @@
-/// <summary>Ads on this machine: placards of the game's own. They load at once, and nothing is fetched or paid.</summary>
+/// <summary>Ads on this machine: placards of the game's own, which load at once and fetch nothing.</summary>
 public sealed class LocalAdMediation : IAdMediation
 {
     private readonly HashSet<AdsType> _loaded = [];

@@ -52,14 +52,14 @@ public sealed partial class AnalyticsService
         SendReward("LoseCoin", "Lose_Coin", timelineId, evolutionLevel,
             ++Counters.Value.RewardLoseCoinTotalCount, Count(ref Counters.Value.RewardLoseCoinCount));
 
-    public void SendUnlockLevelEvent(int timelineId, int evolutionLevel, int level) =>
-        SendUpgrade($"{Era(timelineId, evolutionLevel)}_Unlock_Level", "Unlock_Level", timelineId, evolutionLevel, level);
+    public void SendUnlockLevelEvent(int timelineId, int evolutionLevel, int level) => SendUpgrade(
+        $"{Era(timelineId, evolutionLevel)}_Unlock_Level", "Unlock_Level", timelineId, evolutionLevel, level);
 
-    public void SendUpdateMeetEvent(int timelineId, int evolutionLevel, int level) =>
-        SendUpgrade($"Upgrade_{Era(timelineId, evolutionLevel)}_Meat", "Upgrade_Meat", timelineId, evolutionLevel, level);
+    public void SendUpdateMeetEvent(int timelineId, int evolutionLevel, int level) => SendUpgrade(
+        $"Upgrade_{Era(timelineId, evolutionLevel)}_Meat", "Upgrade_Meat", timelineId, evolutionLevel, level);
 
-    public void SendUpgradeHpEvent(int timelineId, int evolutionLevel, int level) =>
-        SendUpgrade($"Upgrade_{Era(timelineId, evolutionLevel)}_HP", "Upgrade_HP", timelineId, evolutionLevel, level);
+    public void SendUpgradeHpEvent(int timelineId, int evolutionLevel, int level) => SendUpgrade(
+        $"Upgrade_{Era(timelineId, evolutionLevel)}_HP", "Upgrade_HP", timelineId, evolutionLevel, level);
 
     public void SendUpgradeEvolutionLevelEvent(int timelineId, int evolutionLevel)
     {
@@ -96,7 +96,7 @@ public sealed partial class AnalyticsService
 
     public void SendPurchaseTypeEvent(int iapId) => SendEvent($"Purchase:{iapId}");
 
-    /// <summary>Reports an evolution to the attribution service, when the master data lists it as a milestone.</summary>
+    /// <summary>Reports an evolution to the attribution service, when the master data lists it.</summary>
     public void SendAttributionEvolutionEvent(int timelineId, int evolutionLevel)
     {
         var milestones = DBModel.I.Game.AttributionEvent.Values;

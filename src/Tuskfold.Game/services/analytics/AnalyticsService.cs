@@ -91,13 +91,16 @@ public sealed partial class AnalyticsService : Singleton<AnalyticsService>
         return true;
     }
 
-    public bool TrySaveBattleStart(int timelineId, int evolutionLevel, int level, out PlayerAnalyticsPlayEventDTO row) =>
+    public bool TrySaveBattleStart(
+        int timelineId, int evolutionLevel, int level, out PlayerAnalyticsPlayEventDTO row) =>
         TryGetPlayerAnalyticsPlayEventDTO(timelineId, evolutionLevel, level, out row) && Count(row, ref row.StartCount);
 
-    public bool TrySaveBattleClear(int timelineId, int evolutionLevel, int level, out PlayerAnalyticsPlayEventDTO row) =>
+    public bool TrySaveBattleClear(
+        int timelineId, int evolutionLevel, int level, out PlayerAnalyticsPlayEventDTO row) =>
         TryGetPlayerAnalyticsPlayEventDTO(timelineId, evolutionLevel, level, out row) && Count(row, ref row.ClearCount);
 
-    public bool TrySaveBattleLose(int timelineId, int evolutionLevel, int level, out PlayerAnalyticsPlayEventDTO row) =>
+    public bool TrySaveBattleLose(
+        int timelineId, int evolutionLevel, int level, out PlayerAnalyticsPlayEventDTO row) =>
         TryGetPlayerAnalyticsPlayEventDTO(timelineId, evolutionLevel, level, out row) && Count(row, ref row.LoseCount);
 
     public void InitPlayStartAt() => PlayStartAt = VZTimeUtil.GetNow();

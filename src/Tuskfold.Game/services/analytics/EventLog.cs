@@ -1,7 +1,7 @@
 using System.Text.Json.Nodes;
 using Tuskfold;
 
-/// <summary>What the local analytics and attribution services record: one JSON object a line in the data folder.</summary>
+/// <summary>What the local analytics and attribution services record: one JSON object a line.</summary>
 public sealed class EventLog : Singleton<EventLog>
 {
     public const string FileName = "events.jsonl";

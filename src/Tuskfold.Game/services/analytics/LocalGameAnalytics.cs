@@ -1,6 +1,6 @@
 using Tuskfold;
 
-/// <summary>Game analytics on this machine: events go to the event log, and remote values come from the settings.</summary>
+/// <summary>Local game analytics: events go to the event log, and remote values come from the settings.</summary>
 public sealed class LocalGameAnalytics : IGameAnalytics
 {
     /// <summary>Sets this service's remote values apart from those of the remote configuration.</summary>

@@ -3,7 +3,7 @@ using Shared.Database;
 using Shared.Database.Game;
 using Tuskfold;
 
-/// <summary>Tells whether European data protection applies, and serves the consent screens their links and mails.</summary>
+/// <summary>Tells whether European data protection applies, and gives the consent screens links and mails.</summary>
 public sealed class GDPRService : Singleton<GDPRService>
 {
     private readonly string[] _gdprTimeZoneNames =
@@ -45,8 +45,8 @@ public sealed class GDPRService : Singleton<GDPRService>
             .Replace("{model}", device.Model)
             .Replace("{idfa}", GetIDFA());
 
-        // The address is downloaded data: escaped, it can add neither fields nor recipients.
-        var recipient = Uri.EscapeDataString(address);
+        // The address is downloaded data: escaped, it can add no fields; and one that is no address is left out.
+        var recipient = "";
         if (MailAddress.TryCreate(address, out var parsed) && Uri.CheckHostName(parsed.Host) == UriHostNameType.Dns)
             recipient = $"{Uri.EscapeDataString(parsed.User)}@{parsed.Host}";
         Links.Open($"mailto:{recipient}?subject={Uri.EscapeDataString(subject)}&body={Uri.EscapeDataString(body)}");

@@ -17,7 +17,7 @@ public sealed class LocalNotifications : INotifications
             return;
         _scheduled.Add(notification);
 
-        // The wall clock decides: frame time runs slow while the window is minimised, and stops while the machine sleeps.
+        // The wall clock decides, since frame time stops while the machine sleeps.
         _watch ??= Observable.EveryUpdate().Subscribe(_ => ShowWhatIsDue());
     }
 

@@ -62,8 +62,8 @@ public sealed class ConsentTests : IDisposable
     [Theory]
     [InlineData("help@a.example", "help@a.example")]
     [InlineData("x?bcc=spy&y@a.example", "x%3Fbcc%3Dspy%26y@a.example")]
-    [InlineData("help@a.example?bcc=spy@b.example", "help%40a.example%3Fbcc%3Dspy%40b.example")]
-    [InlineData("help@a.example?body=x#", "help%40a.example%3Fbody%3Dx%23")]
+    [InlineData("help@a.example?bcc=spy@b.example", "")]
+    [InlineData("help@a.example?body=x#", "")]
     [InlineData("", "")]
     public void NoMailTextCanAddAFieldToTheLink(string address, string recipient)
     {
@@ -82,7 +82,8 @@ public sealed class ConsentTests : IDisposable
         popup.Show();
         _game.Tap("Terms of Use");
         _game.Tap("Privacy Policy");
-        Assert.Equal([GlobalWord.TermsURL, GlobalWord.PrivacyPolicyURL], _game.Device.Links.Select(link => link.AbsoluteUri));
+        Assert.Equal(
+            [GlobalWord.TermsURL, GlobalWord.PrivacyPolicyURL], _game.Device.Links.Select(link => link.AbsoluteUri));
         Assert.False(_game.CanTap("OK"));
 
         _game.Tap("I agree to all");

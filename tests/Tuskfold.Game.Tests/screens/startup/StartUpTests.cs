@@ -130,8 +130,13 @@ public sealed class StartUpTests : IDisposable
     }
 
     [Fact]
-    public void AnUnknownStartSceneIsReportedAndLeadsHome()
+    public void AStartSceneIsEnteredInsteadOfHomeUnlessItIsUnknown()
     {
+        _game.Host = _game.Host with { StartScene = GlobalSceneName.InGame };
+        _game.Start().Run(1);
+        Assert.Equal(GlobalSceneName.InGame, Scenes.ActiveName);
+
+        _game.Quit();
         _game.Host = _game.Host with { StartScene = "Nowhere" };
         Assert.Contains("Nowhere", Assert.Single(_game.ExpectErrors(() => _game.Start())));
         Assert.Equal(GlobalSceneName.Home, Scenes.ActiveName);
