@@ -133,7 +133,7 @@ public sealed class StartUpTests : IDisposable
     public void AStartSceneIsEnteredInsteadOfHomeUnlessItIsUnknown()
     {
         _game.Host = _game.Host with { StartScene = GlobalSceneName.InGame };
-        _game.Start().Run(1);
+        _game.Launch().Step();
         Assert.Equal(GlobalSceneName.InGame, Scenes.ActiveName);
 
         _game.Quit();
