@@ -9,7 +9,8 @@ public sealed class Sprite
         var page = new Vector2(texture.Width, texture.Height);
         Uv = new(new Vector2(entry.X, entry.Y) / page, new Vector2(entry.W, entry.H) / page);
         WorldRect = new(
-            new Vector2(-entry.OriginX, entry.OriginY - entry.Height) / entry.PixelsPerUnit, Size / entry.PixelsPerUnit);
+            new Vector2(-entry.OriginX, entry.OriginY - entry.Height) / entry.PixelsPerUnit,
+            Size / entry.PixelsPerUnit);
     }
 
     /// <summary>Its resource path.</summary>

@@ -34,8 +34,7 @@ internal sealed class TextLayout
             var tag = isRich && text[0] == '<' ? text[..(text.IndexOf('>') + 1)] : [];
             var length = tag.Length;
             if (tag.StartsWith(SpriteTag))
-                _marks.Add(new(
-                    default, null, Assets.Load<Sprite>(string.Concat(IconFolder, tag[SpriteTag.Length..^1].Trim('"'))), IconSize, null));
+                _marks.Add(new(default, null, LoadIcon(tag[SpriteTag.Length..^1]), IconSize, null));
             else if (tag.StartsWith(ColorTag))
                 color = Color.TryParse(tag[ColorTag.Length..^1].ToString(), out var parsed) ? parsed : null;
             else if (tag is ColorEnd)
@@ -75,6 +74,9 @@ internal sealed class TextLayout
 
         AddLine(start, _marks.Count);
     }
+
+    private static Sprite? LoadIcon(ReadOnlySpan<char> name) =>
+        Assets.Load<Sprite>(string.Concat(IconFolder, name.Trim('"')));
 
     private int ReadCharacter(ReadOnlySpan<char> text, Font font, Color? color)
     {
