@@ -60,9 +60,12 @@ public sealed class Toggle : Button
 {
     public ReactiveProperty<bool> IsOn { get; } = new();
 
+    /// <summary>A click only ever switches it on, as with one tab of several.</summary>
+    public bool StaysOn { get; init; }
+
     protected override void HandleClick()
     {
-        IsOn.Value = !IsOn.Value;
+        IsOn.Value = StaysOn || !IsOn.Value;
         base.HandleClick();
     }
 }

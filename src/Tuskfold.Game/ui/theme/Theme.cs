@@ -14,6 +14,9 @@ public static class Theme
     /// <summary>What the header takes at the top of the screen.</summary>
     public const float HeaderHeight = 190;
 
+    /// <summary>What the home scene's tab bar takes at the bottom.</summary>
+    public const float FooterHeight = 150;
+
     public static readonly Color Ink = Color.Hex(0x3A2618);
     public static readonly Color Paper = Color.Hex(0xFFF6E0);
     public static readonly Color PaperShade = Color.Hex(0xF1DFB8);
