@@ -5,9 +5,6 @@ public class CharacterView : Component
     private const float HopHeight = 0.16f;
     private const float SwayDegrees = 4;
 
-    private static readonly Color PlayerColor = Color.Hex(0x2F86F5);
-    private static readonly Color EnemyColor = Color.Hex(0xE8483F);
-
     private List<SpriteRenderer> _spriteRenderers = [];
     private Action? _attackAction;
     private Vector3 _standing;
@@ -31,7 +28,7 @@ public class CharacterView : Component
         (IsPlayer, AttackMoveWaitTime) = (isPlayer, attackMoveWaitTime);
         (_standing, _lastPosition) = (Rig.Character.LocalPosition, Node.Position);
         _spriteRenderers = Node.GetAll<SpriteRenderer>();
-        Rig.Ring.Color = isPlayer ? PlayerColor : EnemyColor;
+        Rig.Ring.Color = (isPlayer ? Tone.Ours : Tone.Theirs).Face;
         Lean(0);
     }
 

@@ -1,0 +1,77 @@
+using TowerDefence;
+
+/// <summary>The weapon is raised and brought down; the hit lands at the end of the down stroke.</summary>
+/// <param name="keys">What its parameter keys start with.</param>
+/// <param name="downKey">Most of the tables' rows spell "down" without its last letter.</param>
+public abstract class SwingView(string keys, SwingView.Stroke stroke, string downKey = "dow") : TimelineView
+{
+    protected static readonly Stroke Club = new(115, Down: new(-24, 0, -0.27f), Rest: new(-4, 0.3f, -0.24f));
+    protected static readonly Stroke Hammer = new(5, Down: new(-124, 0.31f, -0.29f), Rest: new(-4, 0.44f, -0.32f));
+
+    private float _swingUpTime, _swingDownTime, _returnStayTime, _returnBackTime;
+
+    public override Pose Rest => stroke.Rest;
+
+    public override void Init(bool isPlayer, float attackMoveWaitTime)
+    {
+        base.Init(isPlayer, attackMoveWaitTime);
+        _swingUpTime = ParameterService.I.GetParam($"{keys}_swing_up_time");
+        _swingDownTime = ParameterService.I.GetParam($"{keys}_swing_{downKey}_time");
+        _returnStayTime = ParameterService.I.GetParam($"{keys}_swing_after_stay_time");
+        _returnBackTime = ParameterService.I.GetParam($"{keys}_swing_after_back_time");
+    }
+
+    protected override void Strike(Attack attack, Sequence track) => track
+        .Then(TurnTo(Rest with { Angle = stroke.RaisedAngle }, _swingUpTime))
+        .Then(TurnTo(stroke.Down, _swingDownTime, stroke.Turn))
+        .Join(MoveTo(stroke.Down, _swingDownTime))
+        .Then(() => DeliverHit(attack.Hit))
+        .Then(() => BattleSound.Play(stroke.Sound));
+
+    protected override void Recover(Sequence track) => ReturnToRest(track, _returnStayTime, _returnBackTime);
+
+    /// <summary>The poses of a swing, which way round it comes down, and its sound.</summary>
+    public sealed record Stroke(
+        float RaisedAngle, Pose Down, Pose Rest, Turn Turn = Turn.Shortest, string Sound = SoundPath.SE_TREE_BAT);
+}
+
+public sealed class CatBatView()
+    : SwingView("cat_bat", new(115, Down: new(-24, 0.43f, -0.4f), Rest: new(-4, 0.58f, -0.57f)));
+
+/// <summary>Sweeps the long way, from behind its back and over its head.</summary>
+public sealed class CatSickleView()
+    : SwingView("cat_sickle", new(240, Down: new(-1, 0, 0), Rest: new(-180, 0, 0), Turn.Exact, SoundPath.SE_SWORD));
+
+public sealed class ChickenBatView() : SwingView("chicken_bat", Club);
+
+public sealed class CrabScissorsView() : SwingView("crab_scissors", Club);
+
+public sealed class CrabSurfboardView() : SwingView("crab_surfboard", Club, downKey: "down");
+
+public sealed class TurtleWoodView() : SwingView("turtle_wood", Club, downKey: "down");
+
+public sealed class GorillaHammer() : SwingView("gorilla_hammer", Hammer);
+
+public sealed class PenguinAxView() : SwingView("penguin_ax", Hammer);
+
+public sealed class SharkAxeView() : SwingView("shark_axe", Hammer);
+
+public sealed class SharkSwordView() : SwingView("shark_sword", Hammer);
+
+/// <summary>Swings with the hen's timings, lurching as it does, and keels over instead of vanishing.</summary>
+public sealed class ZombieView() : SwingView("chicken_bat", Club)
+{
+    private Animator _animator = null!;
+
+    public override void PlayDeathAnimation() => _animator.Play("Death");
+
+    protected override void HandleCreated() => _animator = Node.Add(new Animator()
+        .State("Attack", 0.5f, t => Lean(16 * float.SinPi(t)))
+        .State("Death", 0.7f, t =>
+        {
+            Lean(-90 * Ease.OutBounce.At(t));
+            Node.Opacity = 1 - Ease.InCubic.At(t);
+        }));
+
+    protected override void Begin(Attack attack, Node? target) => _animator.Play("Attack");
+}
