@@ -1,6 +1,8 @@
 using System.CommandLine;
+using Tuskfold.Playtest;
 
 RootCommand root = new("Plays Tuskfold for its developers.")
 {
+    RosterSheets.Command(),
 };
 return root.Parse(args).Invoke();

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Shared.Database;
+using Shared.Database.Game;
 using SkiaSharp;
 using TowerDefence;
 

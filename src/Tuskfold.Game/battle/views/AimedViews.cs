@@ -1,4 +1,5 @@
 using TowerDefence;
+using Tuskfold.Common;
 
 /// <summary>A barrel is turned onto the target, held there and fired, and after a pause goes back to rest.</summary>
 /// <param name="keys">What its parameter keys start with.</param>

@@ -1,4 +1,5 @@
 using TowerDefence;
+using Tuskfold.Common;
 
 /// <summary>A projectile is lifted, held and released; the hit lands when it arrives.</summary>
 /// <param name="keys">What its parameter keys start with.</param>

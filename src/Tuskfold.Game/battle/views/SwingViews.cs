@@ -1,4 +1,5 @@
 using TowerDefence;
+using Tuskfold.Common;
 
 /// <summary>The weapon is raised and brought down; the hit lands at the end of the down stroke.</summary>
 /// <param name="keys">What its parameter keys start with.</param>

@@ -1,4 +1,5 @@
 using TowerDefence;
+using Tuskfold.Common;
 
 /// <summary>Throws the item in its paw, and a little later grows another there.</summary>
 /// <param name="held">Where a new item appears.</param>

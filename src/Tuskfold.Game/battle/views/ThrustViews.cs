@@ -1,4 +1,5 @@
 using TowerDefence;
+using Tuskfold.Common;
 
 /// <summary>The weapon is drawn back level, held, and driven forward; the hit lands at the end of the thrust.</summary>
 /// <param name="keys">What its parameter keys start with.</param>

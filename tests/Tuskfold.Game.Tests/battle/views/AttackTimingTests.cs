@@ -78,11 +78,11 @@ public sealed class AttackTimingTests
     private static void Check(ViewBench bench, Timing timing, string? sound)
     {
         var (start, hits, weapon) = (bench.Now, bench.Hits.Count, bench.View.Rig.Weapon);
-        bench.Game.Audio.Played.Clear();
+        bench.Sounds.Clear();
         bench.Attack();
         var struck = bench.RunUntil(() => timing.Flies ? bench.Held.Count == 0 : bench.Hits.Count > hits);
         Assert.Equal(timing.Strike, struck - start, Tolerance);
-        Assert.Equal(sound, bench.Game.Audio.Played.SingleOrDefault());
+        Assert.Equal(sound, bench.Sounds.SingleOrDefault());
 
         bench.Run(1.5f);
         Assert.Equal(timing.Strike + timing.Wait, bench.Resumes[^1] - start, Tolerance);

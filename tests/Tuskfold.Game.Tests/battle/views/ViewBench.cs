@@ -1,4 +1,5 @@
 using Shared.Database;
+using Shared.Database.Game;
 using TowerDefence;
 
 namespace Tuskfold.Tests.Battle;
@@ -15,6 +16,7 @@ internal sealed class ViewBench : IDisposable
     {
         new Node().Also(new PoolManager()).SetParent(Scenes.Root);
         Target.SetParent(Scenes.Root);
+        Game.Audio.OnPlay.Subscribe(clip => Sounds.Add(clip.Name));
     }
 
     public GameDriver Game { get; } = new GameDriver().LaunchWithData();
@@ -25,6 +27,8 @@ internal sealed class ViewBench : IDisposable
     public List<float> Hits { get; } = [];
 
     public List<float> Resumes { get; } = [];
+
+    public List<string> Sounds { get; } = [];
 
     public float Now => (float)(GameTime.Now - _start);
 
