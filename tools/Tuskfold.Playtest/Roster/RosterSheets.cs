@@ -29,6 +29,7 @@ public static class RosterSheets
     {
         folder.Create();
         using var game = new GameDriver().LaunchWithData();
+        Scenes.Root.DestroyChildren();
         var camera = new Node("Studio").Also(new PoolManager()).Add(new Camera());
         camera.Node.SetParent(Scenes.Root);
         Screen.Resize(UnitCell.Width, UnitCell.Width * 4 / 3);
@@ -56,10 +57,10 @@ public static class RosterSheets
         var (ours, theirs) = (Place(isPlayer: true), Place(isPlayer: false));
 
         // With no wait after the strike, the resume of a rehearsal tells when it is.
-        var (strikeFrames, hasStruck) = (0, false);
+        var (firstFrame, hasStruck) = (GameTime.Frame, false);
         ours.PlayAttackAnimation(theirs, null, () => hasStruck = true);
-        for (; !hasStruck; strikeFrames++)
-            game.Step();
+        game.WaitUntil(() => hasStruck, what: $"the strike of {unit.Name}");
+        var strikeFrames = (int)(GameTime.Frame - firstFrame);
         game.Run(2);
 
         var rest = Snapshot.OfCamera(camera);

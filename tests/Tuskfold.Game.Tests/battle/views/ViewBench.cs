@@ -1,6 +1,7 @@
 using Shared.Database;
 using Shared.Database.Game;
 using TowerDefence;
+using Tuskfold.Tests.Frame;
 
 namespace Tuskfold.Tests.Battle;
 
@@ -14,12 +15,12 @@ internal sealed class ViewBench : IDisposable
 
     public ViewBench()
     {
-        new Node().Also(new PoolManager()).SetParent(Scenes.Root);
+        FrameStage.Spawn(new PoolManager());
         Target.SetParent(Scenes.Root);
         Game.Audio.OnPlay.Subscribe(clip => Sounds.Add(clip.Name));
     }
 
-    public GameDriver Game { get; } = new GameDriver().LaunchWithData();
+    public GameDriver Game { get; } = FrameStage.Open(withData: true);
     public Node Target { get; } = new Node("Target").At(2, 0.5f);
     public CharacterView View { get; private set; } = null!;
 
