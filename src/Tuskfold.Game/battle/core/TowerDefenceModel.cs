@@ -1,6 +1,5 @@
 using Shared.Database.Game;
 using Tuskfold.Buf;
-using Tuskfold.Card;
 
 namespace TowerDefence;
 

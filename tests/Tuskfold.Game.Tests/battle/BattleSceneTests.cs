@@ -1,0 +1,247 @@
+using TowerDefence;
+using Tuskfold.Home;
+using Tuskfold.InGame;
+
+namespace Tuskfold.Tests.Battle;
+
+public sealed class BattleSceneTests : BattleTest
+{
+    [Theory]
+    [InlineData(StateType.Clear, false, false, 0)]
+    [InlineData(StateType.Clear, true, true, 0)]
+    [InlineData(StateType.Lose, false, true, 3)]
+    [InlineData(StateType.Lose, true, false, 3)]
+    [InlineData(StateType.GiveUp, false, false, 2)]
+    [InlineData(StateType.GiveUp, true, true, 2)]
+    public void ABattlePlayedByTapsPaysItsCoinsForGood(StateType ending, bool isFast, bool isDoubled, int streak)
+    {
+        var isWin = ending == StateType.Clear;
+        Player.DefeatStackCount = 2;
+        WalletService.I.AddFreeSpeedUpTicket(1);
+        if (isWin)
+            (Master.Character.Values[0].Health, Master.Character.Values[0].AttackPower) = (5000, 200);
+        Begin();
+        if (isFast)
+            Game.Tap("Faster");
+        Assert.Equal(isFast ? 2 : 1, GameTime.Scale);
+
+        for (var sent = 0; sent < 2; sent++)
+            Game.Tap("Unit 1", seconds: 20);
+        Game.WaitUntil(() => Battle.Coin.Value > 0, seconds: 60);
+        if (ending == StateType.GiveUp)
+            GiveUp();
+        Game.WaitUntil(() => State == ending, seconds: 180);
+        var won = Battle.Coin.Value;
+        Game.Reach("Double");
+        Assert.Equal((isWin, !isWin), (IsOpen<ClearPopup>(), IsOpen<LosePopup>()));
+        Assert.Contains(VZUtil.FormatNumber(won), Game.Find<ResultPopup>().Node.GetAll<Label>().Select(label => label.Text));
+
+        Game.Tap(isDoubled ? "Double" : "Popup/Home");
+        if (isDoubled)
+            WatchVideo();
+        Game.WaitForScene(GlobalSceneName.Home);
+        var paid = isDoubled ? 2 * won : won;
+        var home = SceneRouter.GetContext<HomeSceneContext>()!;
+        Assert.Equal((paid, isWin ? 2 : 1, 1f), (home.Rewards.Single().Count, home.BattleLevel, GameTime.Scale));
+
+        Game.Kill();
+        Game.Start();
+        Assert.Equal((paid, streak, 2), (Coins, Player.DefeatStackCount, Count(MissionKey.UnitSpawn)));
+        Assert.Equal(isWin ? (2, 1) : (1, 0), (Player.CurrentBattleLevel, WalletService.I.FreeEvolutionTicket.CurrentValue));
+    }
+
+    [Theory]
+    [InlineData(1, 7)]
+    [InlineData(3, 0)]
+    public void TheFirstLossAndALossWithoutCoinsGoStraightHome(int battleCount, int coins)
+    {
+        Begin(battleCount);
+        Battle.AddCoin(coins);
+        Battle.PlayerFortress.TakeDamage(1e6f);
+        Game.WaitForScene(GlobalSceneName.Home);
+        Assert.Equal(coins, Coins);
+        Assert.Equal(coins > 0 ? 1 : 0, SceneRouter.GetContext<HomeSceneContext>()!.Rewards.Length);
+    }
+
+    [Fact]
+    public void AVideoClosedEarlyLeavesTheChoiceOpenAndADoubleClickPaysOnce()
+    {
+        Begin();
+        Battle.EnemyFortress.TakeDamage(Battle.EnemyFortress.MaxHP);
+        var won = Battle.Coin.Value;
+        Game.Tap("Double");
+        Game.Tap("AdPlacard/Close");
+        var home = Game.Reach("Popup/Home");
+        Assert.Equal(0, Coins);
+
+        Game.Tap(home);
+        Game.Tap(home);
+        Game.WaitForScene(GlobalSceneName.Home);
+        Assert.Equal((Master.Battle.Values[0].FortressCoin, won), (won, Coins));
+    }
+
+    [Theory]
+    [InlineData(StateType.Clear, 0)]
+    [InlineData(StateType.Lose, 3)]
+    [InlineData(StateType.GiveUp, 2)]
+    public void TheFirstEndingStands(StateType first, int streak)
+    {
+        Player.DefeatStackCount = 2;
+        BeginOnEmptyLane();
+        Battle.AddCoin(5);
+        Game.Tap("Retreat");
+        var confirm = Game.Reach("Give up").Get<Button>()!;
+        var thrower = Place(isPlayer: true, x: 0.8f, name: "ChickenStone", power: 1e6f, range: 1.6f);
+        Game.WaitUntil(() => Scenes.FindAll<Stone>().Any(stone => stone.IsMove));
+
+        if (first == StateType.GiveUp)
+            Game.Tap(confirm);
+        else
+            (first == StateType.Clear ? Battle.EnemyFortress : Battle.PlayerFortress).TakeDamage(Battle.EnemyFortress.MaxHP);
+        var won = Battle.Coin.Value;
+        Game.Tap(confirm);
+        Game.Run(1);
+        Assert.False(IsOpen<GiveUpPopup>());
+        Assert.Equal((won, first == StateType.Lose), (Battle.Coin.Value, thrower.Model.IsHide.Value));
+
+        Battle.PlayerFortress.TakeDamage(1e6f);
+        Field.EndGame(StateType.Clear);
+        Game.Run(3);
+        Assert.Equal((first, streak), (State, Player.DefeatStackCount));
+        Assert.Equal(first == StateType.Clear, Assert.Single(Scenes.FindAll<ResultPopup>()) is ClearPopup);
+        Game.Tap("Popup/Home");
+        Game.WaitForScene(GlobalSceneName.Home);
+        Assert.Equal(won, Coins);
+    }
+
+    [Fact]
+    public void LeavingInMidBattleTakesThePopupAlongAndDropsTheBlowsOwed()
+    {
+        BeginOnEmptyLane();
+        Game.Tap("Retreat");
+        Game.Tap("Fight on");
+        Game.Run(0.6f);
+        Game.Tap("Retreat");
+        var battle = Battle;
+        Place(isPlayer: false, x: -0.8f, hp: 1, coin: 9);
+        Place(isPlayer: true, x: -1, power: 50, range: 0.5f);
+        Place(isPlayer: true, x: 2, power: 1e6f, range: 0.5f);
+        Game.Step();
+
+        SceneRouter.Load(new HomeSceneContext(null, Common.ContentType.Home, false, null, 0));
+        Game.Run(1);
+        Assert.False(GlobalUI.I.Popup.HasPopup);
+        Assert.Equal((0, StateType.Playing), (battle.Coin.Value, battle.State.CurrentState.CurrentValue));
+        Assert.Equal((0, 0), (Count(MissionKey.EnemyDefeat), Count(MissionKey.CoinCollection)));
+    }
+
+    [Theory]
+    [InlineData("\"battle\"")]
+    [InlineData("\"evolution\"")]
+    [InlineData("\"character\"")]
+    [InlineData("\"enemy\"")]
+    [InlineData("\"battle_enemy\"")]
+    [InlineData("\"battle_enemy_spawn_time\"")]
+    [InlineData("\"fortress_hp\"")]
+    [InlineData("Prefabs/Bg/nowhere")]
+    [InlineData("Prefabs/PlayerCharacter/Nobody")]
+    public void MissingContentIsNamedAndOffersAWayOut(string missing)
+    {
+        Action spoil = missing.Trim('"') switch
+        {
+            "battle" => () => Master.Battle.Values[0].BattleLevel = 99,
+            "evolution" => () => Master.Evolution.Values[0].TimelineId = 99,
+            "character" => () => Master.Character.Values[1].CharacterId = 99,
+            "enemy" => () => Master.Enemy.Values[0].EnemyId = 99,
+            "battle_enemy" => () => Master.BattleEnemySpawnTime.Values[2].EnemyLevel = 99,
+            "battle_enemy_spawn_time" => () => BattleService.I.Init(Master.Battle.Values, []),
+            "fortress_hp" => () => Master.FortressHp.Values[0].Level = 99,
+            "Prefabs/Bg/nowhere" => () => Master.Battle.Values[0].BgName = "nowhere",
+            _ => () => Master.Enemy.Values[2].PrefabName = "Nobody",
+        };
+        spoil();
+
+        Assert.Single(Game.ExpectErrors(() =>
+        {
+            SceneRouter.Load(GlobalSceneName.InGame);
+            Game.Run(1);
+        }));
+        Assert.Contains(missing, Game.ErrorOutput.ToString());
+        Assert.True(Game.Sees("Error occurred"));
+        Game.Tap("ErrorPanel/OK");
+        Assert.Equal(GlobalSceneName.Loading, Scenes.ActiveName);
+    }
+
+    [Fact]
+    public void AContextChoosesTheBattleAndUnlockedSlotsGetButtons()
+    {
+        PlayerCharacterService.I.CreatePlayerCharacterDto(1, 2, 3);
+        SceneRouter.Load(new InGameSceneContext(1, 2, 2, 3, 1));
+        Game.WaitForScene(GlobalSceneName.InGame);
+        Assert.Equal((2, 2, 1), (Battle.Battle.EvolutionLevel, Battle.Battle.BattleLevel, Battle.MeatCount.Value));
+
+        Battle.AddMeat(EvolutionService.I.GetCharacterMeatCosts(2, 1)![2] - 1);
+        Game.Tap("Unit 3");
+        Assert.Equal((Battle.Characters[2].PrefabName, 0), (Battle.PlayerCharacters.Single().Name, Battle.MeatCount.Value));
+        Assert.Equal((1, 1), (Count("unit_spawn_3"), Count("unit_spawn")));
+        Assert.Equal(["Unit 1", "Unit 3"], Scenes.FindAll<CharacterButtonVM>().Select(button => button.Node.Name));
+        Assert.False(Game.CanTap("Unit 1"));
+    }
+
+    [Fact]
+    public void AVideoGivesMeatOnceAndADoubleTapSendsOneUnit()
+    {
+        BeginOnEmptyLane();
+        Assert.True(Game.Sees("Battle 1"));
+        Game.Tap("MeatVideo");
+        WatchVideo();
+        Assert.Equal((11, 1), (Battle.MeatCount.Value, Player.ReciveRewardMeatCount));
+
+        var button = Game.Reach("Unit 1");
+        Game.Tap(button);
+        Game.Tap(button);
+        Assert.Single(Battle.PlayerCharacters);
+        Assert.False(Game.CanTap("MeatVideo"));
+    }
+
+    [Fact]
+    public void ASpeedUpRunsTheBattleFasterAndItselfOutInRealTime()
+    {
+        BeginOnEmptyLane();
+        Player.UpdateSpeedUpTime(100);
+        Player.UpdateInGamePlaySpeed(2);
+        var before = Battle.ElapsedTime.Value;
+        Game.Run(5);
+        Assert.Equal(10, Battle.ElapsedTime.Value - before, 0.01f);
+        Assert.Equal(95, Player.RemainingSpeedUpTimeReactive.CurrentValue);
+
+        Battle.EnemyFortress.TakeDamage(1e6f);
+        Game.Run(3);
+        Assert.Equal(95, Player.RemainingSpeedUpTimeReactive.CurrentValue);
+    }
+
+    [Theory]
+    [InlineData(320, 568)]
+    [InlineData(640, 1500)]
+    [InlineData(900, 1200)]
+    public void BothFortressesStandInViewBetweenTheHeaderAndTheControls(int width, int height)
+    {
+        Begin();
+        Screen.Resize(width, height);
+        Game.Step(2);
+        var top = Screen.Size.Y / 2 - Theme.HeaderHeight;
+        var bottom = Game.Find<MeatGaugeView>().Node.Bounds.Max.Y;
+        Assert.Equal(2, Scenes.FindAll<FortressVM>().Count(fortress =>
+        {
+            var foot = Camera.Main!.WorldToScreen(fortress.Node.Position + new Vector3(0, -1, 0));
+            var flag = Camera.Main.WorldToScreen(fortress.Node.Position + new Vector3(0, 2.2f, 0));
+            return Math.Abs(foot.X) + 0.6f * Camera.Main.PixelsPerUnit <= Screen.Size.X / 2 && foot.Y > bottom && flag.Y < top;
+        }));
+    }
+
+    private void GiveUp()
+    {
+        Game.Tap("Retreat");
+        Game.Tap("Give up");
+    }
+}
