@@ -22,7 +22,7 @@ public sealed class BattleSceneTests : BattleTest
             (Master.Character.Values[0].Health, Master.Character.Values[0].AttackPower) = (5000, 200);
         Begin();
         if (isFast)
-            Game.Tap("Faster");
+            Game.Tap(GameDriver.Controls.Single(control => control.Name == "Faster"));
         Assert.Equal(isFast ? 2 : 1, GameTime.Scale);
 
         for (var sent = 0; sent < 2; sent++)
@@ -128,9 +128,10 @@ public sealed class BattleSceneTests : BattleTest
         Place(isPlayer: true, x: 2, power: 1e6f, range: 0.5f);
         Game.Step();
 
+        Player.UpdateInGamePlaySpeed(2);
         SceneRouter.Load(new HomeSceneContext(null, Common.ContentType.Home, false, null, 0));
         Game.Run(1);
-        Assert.False(GlobalUI.I.Popup.HasPopup);
+        Assert.Equal((false, 1f), (GlobalUI.I.Popup.HasPopup, GameTime.Scale));
         Assert.Equal((0, StateType.Playing), (battle.Coin.Value, battle.State.CurrentState.CurrentValue));
         Assert.Equal((0, 0), (Count(MissionKey.EnemyDefeat), Count(MissionKey.CoinCollection)));
     }

@@ -12,7 +12,7 @@ public sealed class CollectCoinView(
     private const float HopHeight = 45;
 
     // The hops are measured in the pixels of a dense screen; on a layer this small they end beside the lane.
-    private const float LayerScale = 0.4f;
+    private const float LayerScale = 0.3f;
 
     private static readonly Vector2 FirstHop = new(80, 300), SecondHop = new(100, 350);
 

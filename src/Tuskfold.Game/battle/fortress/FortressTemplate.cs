@@ -9,9 +9,9 @@ internal static class FortressTemplate
     // A unit's depth is that of its middle, so this is level with a unit whose feet are at the fortress's foot.
     private const float Depth = 0.14f;
 
-    private static readonly Spray Dust = new("Effects/dust", 34, 0.8f)
+    private static readonly Spray Dust = new("Effects/dust", 28, 0.7f)
     {
-        Spread = 0.55f, Reach = new(0.3f, 0.14f), Rise = 0.4f, Size = (0.5f, 1.15f), Spin = 14, Stagger = 1.6f,
+        Spread = 0.55f, Reach = new(0.3f, 0.14f), Rise = 0.4f, Size = (0.5f, 1.15f), Spin = 14, Stagger = 1.15f,
     };
 
     private static readonly Spray Blasts = new("Effects/explosion", 5, 0.35f)
@@ -57,6 +57,6 @@ internal static class FortressTemplate
     {
         Node heap = World.Picture("Effects/rubble", DrawOrder.Lane);
         heap.LocalPosition = new(0, -0.02f, Depth - 0.01f);
-        return heap.Also(World.Playing(1.6f, t => heap.Scaled(0.9f, 0.9f * Ease.InOutQuad.At(t))));
+        return heap.Also(World.Playing(1.3f, t => heap.Scaled(0.9f, 0.9f * Ease.InOutQuad.At(t))));
     }
 }

@@ -52,11 +52,10 @@ public sealed class CharacterButtonVM(Button _btn, Label _costText, Image _icon)
             .Subscribe(_ => OnClick())
             .AddTo(this);
 
-    // The thumbnails face left, and the player's units walk right.
     [Template(TemplatePath)]
     private static CharacterButtonVM Build() =>
         Ui.Button("Unit", Tone.Ours, Width, Height,
-                Ui.Picture().Around(Anchor.Top, 0, -74).Sized(132).Scaled(-1, 1).Ref(out var icon),
+                Ui.Picture().Around(Anchor.Top, 0, -74).Sized(132).Ref(out var icon),
                 Ui.Well().At(Anchor.Bottom, 0, 11).Sized(108, 38).With(
                     Ui.Icon("Meat", 34).Around(Anchor.Left, 28),
                     Ui.Text("", 28, Color.White).Fill(46, 0, 12, 0).Ref(out var cost)))

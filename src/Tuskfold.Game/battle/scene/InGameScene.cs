@@ -15,7 +15,7 @@ internal static class InGameScene
     [Scene(GlobalSceneName.InGame)]
     private static InGameSceneVM Build()
     {
-        var arrow = TutorialArrow.Build();
+        var arrow = TutorialArrow.Build().Rotated(-40);
         var ui = Ui.Canvas("BattleScreen", CanvasOrder.Scene)
             .With(
                 Ui.IconButton("Retreat", "Home", Tone.Plain, 68).Around(Anchor.TopRight, -54, -135).Ref(out var home),
@@ -41,15 +41,15 @@ internal static class InGameScene
             .Add(new InGameSceneVM(ui, tutorial, field));
     }
 
-    /// <summary>Keeps its node on the top edge of a row's first child, wherever the row has put that.</summary>
+    /// <summary>Keeps its node at the top right of a row's first child, wherever the row has put that.</summary>
     private sealed class PointAtFirst(Node row) : Component, ILayout
     {
-        private const float Overlap = 26;
+        private const float Inset = 34;
 
         public void Arrange()
         {
             if (row.Children is [{ Bounds: var first }, ..])
-                Node.Position = new(first.Center.X, first.Max.Y - Overlap, 0);
+                Node.Position = new(first.Inset(Inset).Max, 0);
         }
     }
 }

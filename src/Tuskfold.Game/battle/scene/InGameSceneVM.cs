@@ -57,9 +57,9 @@ public sealed class InGameSceneVM(InGameUIVM UI, InGameTutorialVM Tutorial, Towe
         {
             await base.BeginScene();
         }
-        catch (InvalidDataException error)
+        catch (Exception error) when (error.GetBaseException() is InvalidDataException missing)
         {
-            Errors.Report($"The battle cannot start. {error.Message}");
+            Errors.Report($"The battle cannot start. {missing.Message}");
             GlobalUI.I.ErrorPanel.Show(MissingContentError, SceneRouter.LoadBoot);
         }
     }
@@ -97,6 +97,13 @@ public sealed class InGameSceneVM(InGameUIVM UI, InGameTutorialVM Tutorial, Towe
             Player.ReciveRewardMeat();
             Battle.AddMeat(_prop.RewardMeatCount);
         }).AddTo(this);
+    }
+
+    // However the scene is left, its speed must not outlive it.
+    protected override void HandleDestroyed()
+    {
+        GameTime.Scale = 1;
+        base.HandleDestroyed();
     }
 
     // What the home screen would have done on the way here.
