@@ -14,7 +14,8 @@ public sealed class BattleRulesTests : BattleTest
 
         Battle.AddPlayerCharacter(1, cost: 2);
         Assert.Empty(Battle.PlayerCharacters);
-        Assert.Equal((1, 1, 0), (Battle.MeatCount.Value, Count(MissionKey.FoodProduction), Count(MissionKey.UnitSpawn)));
+        Assert.Equal((1, 1), (Battle.MeatCount.Value, Count(MissionKey.FoodProduction)));
+        Assert.Equal(0, Count(MissionKey.UnitSpawn));
     }
 
     [Fact]
@@ -53,7 +54,8 @@ public sealed class BattleRulesTests : BattleTest
         Assert.Equal(1, Battle.ElapsedTime.Value, 0.02f);
         Assert.Equal("Wave 1", Banner());
         Game.Step();
-        Assert.Equal([Battle.Enemies[0].PrefabName, Battle.Enemies[1].PrefabName], Battle.EnemyCharacters.Select(unit => unit.Name));
+        Assert.Equal(
+            Battle.Enemies.Take(2).Select(row => row.PrefabName), Battle.EnemyCharacters.Select(unit => unit.Name));
 
         Game.Run(1);
         Assert.Equal((3, true), (Battle.EnemyCharacters.Count, Game.Sees("Last Wave")));
@@ -127,7 +129,8 @@ public sealed class BattleRulesTests : BattleTest
         node.Get<CharacterVM>()!.OnAttacked.OnNext(15);
         node.Get<CharacterVM>()!.OnAttacked.OnNext(15);
         Game.Run(0.9f);
-        Assert.Equal((coins, isPlayer ? 0 : 1, true), (Battle.Coin.Value, Count(MissionKey.EnemyDefeat), node.Exists()));
+        Assert.Equal((coins, isPlayer ? 0 : 1), (Battle.Coin.Value, Count(MissionKey.EnemyDefeat)));
+        Assert.True(node.Exists());
         Assert.Equal(effect, Game.Find<DeathEffect>().Node.Children.Single(child => child.IsActive).Name);
 
         Game.Run(0.2f);
@@ -179,6 +182,7 @@ public sealed class BattleRulesTests : BattleTest
         ball.Move();
 
         Assert.Equal(1, Game.Find<ExplosionEffect>().Node.Position.X, 0.1f);
-        Assert.Equal([100, 93, 93, 100, 100], others.Select(unit => unit.Model.CurrentHP.Value).Prepend(target.CurrentHP.Value));
+        Assert.Equal([93, 93, 100, 100], others.Select(unit => unit.Model.CurrentHP.Value));
+        Assert.Equal(100, target.CurrentHP.Value);
     }
 }

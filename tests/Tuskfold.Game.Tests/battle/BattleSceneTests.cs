@@ -34,7 +34,7 @@ public sealed class BattleSceneTests : BattleTest
         var won = Battle.Coin.Value;
         Game.Reach("Double");
         Assert.Equal((isWin, !isWin), (IsOpen<ClearPopup>(), IsOpen<LosePopup>()));
-        Assert.Contains(VZUtil.FormatNumber(won), Game.Find<ResultPopup>().Node.GetAll<Label>().Select(label => label.Text));
+        Assert.Contains(Game.Find<ResultPopup>().Node.GetAll<Label>(), label => label.Text == VZUtil.FormatNumber(won));
 
         Game.Tap(isDoubled ? "Double" : "Popup/Home");
         if (isDoubled)
@@ -47,7 +47,8 @@ public sealed class BattleSceneTests : BattleTest
         Game.Kill();
         Game.Start();
         Assert.Equal((paid, streak, 2), (Coins, Player.DefeatStackCount, Count(MissionKey.UnitSpawn)));
-        Assert.Equal(isWin ? (2, 1) : (1, 0), (Player.CurrentBattleLevel, WalletService.I.FreeEvolutionTicket.CurrentValue));
+        Assert.Equal(isWin ? 2 : 1, Player.CurrentBattleLevel);
+        Assert.Equal(isWin ? 1 : 0, WalletService.I.FreeEvolutionTicket.CurrentValue);
     }
 
     [Theory]
@@ -97,7 +98,7 @@ public sealed class BattleSceneTests : BattleTest
         if (first == StateType.GiveUp)
             Game.Tap(confirm);
         else
-            (first == StateType.Clear ? Battle.EnemyFortress : Battle.PlayerFortress).TakeDamage(Battle.EnemyFortress.MaxHP);
+            (first == StateType.Clear ? Battle.EnemyFortress : Battle.PlayerFortress).TakeDamage(1000);
         var won = Battle.Coin.Value;
         Game.Tap(confirm);
         Game.Run(1);
@@ -183,8 +184,8 @@ public sealed class BattleSceneTests : BattleTest
 
         Battle.AddMeat(EvolutionService.I.GetCharacterMeatCosts(2, 1)![2] - 1);
         Game.Tap("Unit 3");
-        Assert.Equal((Battle.Characters[2].PrefabName, 0), (Battle.PlayerCharacters.Single().Name, Battle.MeatCount.Value));
-        Assert.Equal((1, 1), (Count("unit_spawn_3"), Count("unit_spawn")));
+        Assert.Equal(Battle.Characters[2].PrefabName, Battle.PlayerCharacters.Single().Name);
+        Assert.Equal((0, 1, 1), (Battle.MeatCount.Value, Count("unit_spawn_3"), Count("unit_spawn")));
         Assert.Equal(["Unit 1", "Unit 3"], Scenes.FindAll<CharacterButtonVM>().Select(button => button.Node.Name));
         Assert.False(Game.CanTap("Unit 1"));
     }
@@ -236,7 +237,8 @@ public sealed class BattleSceneTests : BattleTest
         {
             var foot = Camera.Main!.WorldToScreen(fortress.Node.Position + new Vector3(0, -1, 0));
             var flag = Camera.Main.WorldToScreen(fortress.Node.Position + new Vector3(0, 2.2f, 0));
-            return Math.Abs(foot.X) + 0.6f * Camera.Main.PixelsPerUnit <= Screen.Size.X / 2 && foot.Y > bottom && flag.Y < top;
+            return Math.Abs(foot.X) + 0.6f * Camera.Main.PixelsPerUnit <= Screen.Size.X / 2
+                && foot.Y > bottom && flag.Y < top;
         }));
     }
 

@@ -38,9 +38,9 @@ public abstract class BattleTest : IDisposable
         float range = 0, float sight = 0, float speed = 0, int coin = 0)
     {
         var unit = new CharacterModel(
-            name, hp, power, attackInterval: 1, attackMoveWaitTime: 0.1f, speed, range, Math.Max(sight, range), isPlayer,
-            isPlayer ? Battle.EnemyLayer : Battle.PlayerLayer, isPlayer ? Battle.EnemyFortress : Battle.PlayerFortress,
-            coin, 1, 1);
+            name, hp, power, attackInterval: 1, attackMoveWaitTime: 0.1f, speed, range, Math.Max(sight, range),
+            isPlayer, isPlayer ? Battle.EnemyLayer : Battle.PlayerLayer,
+            isPlayer ? Battle.EnemyFortress : Battle.PlayerFortress, coin, 1, 1);
         (isPlayer ? Battle.PlayerCharacters : Battle.EnemyCharacters).Add(unit);
         (isPlayer ? Battle.OnAddCharacter : Battle.OnAddEnemyCharacter).OnNext(unit);
         var node = Field.Node.Children.First(side => side.Name == (isPlayer ? "Player" : "Enemy")).Children[^1];

@@ -9,8 +9,8 @@ public sealed class CrowdTests : BattleTest
         BeginOnEmptyLane();
         var units = Enumerable.Range(0, 200).Select(i => Place(
             isPlayer: i % 2 == 0, x: (i % 2 - 0.5f) * Rng.Range(1f, 4), y: Rng.Range(-0.4f, 0.4f),
-            name: i % 6 < 2 ? "ChickenStone" : "CatBat", hp: 1e6f, power: 1, range: i % 6 < 2 ? 1.6f : 0.5f, sight: 1.8f,
-            speed: 0.6f).Model).ToList();
+            name: i % 6 < 2 ? "ChickenStone" : "CatBat", hp: 1e6f, power: 1, range: i % 6 < 2 ? 1.6f : 0.5f,
+            sight: 1.8f, speed: 0.6f).Model).ToList();
         Game.AfterFrame = () => Game.App.Draw();
         Game.Run(6);
 

@@ -25,7 +25,8 @@ public sealed class DeterminismTests
             game.Step(10, 1f / 27);
             game.Tap(button);
             var units = field.Node.GetAll<CharacterVM>().Select(unit => unit.Node.Position);
-            trace.Add($"{field.Model.Coin.Value} {field.Model.PlayerFortress.CurrentHP.Value} {string.Join(' ', units)}");
+            var (coins, hp) = (field.Model.Coin.Value, field.Model.PlayerFortress.CurrentHP.Value);
+            trace.Add($"{coins} {hp} {string.Join(' ', units)}");
         }
 
         return trace;

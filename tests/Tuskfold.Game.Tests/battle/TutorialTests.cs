@@ -29,7 +29,8 @@ public sealed class TutorialTests : BattleTest
     {
         Player.TotalBattleCount = battleCount;
         WalletService.I.AddCoin(coins);
-        Node[] arrows = [.. "UpgradeTabBtn UpgradeBtn EvolutionTabBtn BoostTabBtn FreeGachaBtn".Split().Select(TutorialArrow.Build)];
+        string[] events = ["UpgradeTabBtn", "UpgradeBtn", "EvolutionTabBtn", "BoostTabBtn", "FreeGachaBtn"];
+        Node[] arrows = [.. events.Select(TutorialArrow.Build)];
         Scenes.Root.Add(new HomeTutorialVM(arrows[0], arrows[1], arrows[2], arrows[3], arrows[4])).Init(new());
         Assert.Equal(expected, string.Join(' ', arrows.Where(arrow => arrow.IsActive).Select(arrow => arrow.Name)));
 

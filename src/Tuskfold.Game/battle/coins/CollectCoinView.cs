@@ -32,7 +32,8 @@ public sealed class CollectCoinView(
                         Ui.Text("0", 28, Color.White).Fill(58, 0, 14, 0).Ref(out var text)),
                 Ui.Group("Flying").Scaled(LayerScale).Ref(out var layer))
             .Add(new CollectCoinView(
-                Template.Of(() => Ui.Icon("Coin", 34 / LayerScale).Add(new CollectCoinEffect())), layer, counter, text));
+                Template.Of(() => Ui.Icon("Coin", 34 / LayerScale).Add(new CollectCoinEffect())),
+                layer, counter, text));
 
     public void Init() => (_mainCamera, _coinPool) = (Camera.Main!, new(_root, _collectCoinEffect));
 

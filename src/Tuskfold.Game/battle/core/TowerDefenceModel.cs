@@ -3,7 +3,7 @@ using Tuskfold.Buf;
 
 namespace TowerDefence;
 
-/// <summary>The state of one battle: fortresses, units, meat, coins and the enemy's schedule. It has no nodes.</summary>
+/// <summary>The state of one battle: fortresses, units, meat, coins and the enemy's schedule.</summary>
 public sealed class TowerDefenceModel : Model
 {
     private readonly Dictionary<CardEffectType, float> _playerBufMap = new BufModel().CreateEffectValueMap();

@@ -2,7 +2,7 @@ using Tuskfold.Common;
 
 namespace TowerDefence;
 
-/// <summary>Runs a battle: builds its field, keeps its time and schedule, places its units and pays its coins.</summary>
+/// <summary>Runs a battle: builds its field, keeps its time, places its units and pays its coins.</summary>
 public sealed class TowerDefenceVM(Node _bgRoot, Node _fortressRoot, Node _playerRoot, Node _enemyRoot)
     : VM<TowerDefenceModel>
 {
@@ -28,7 +28,8 @@ public sealed class TowerDefenceVM(Node _bgRoot, Node _fortressRoot, Node _playe
     public override void Init(TowerDefenceModel prop)
     {
         // Now, rather than in mid-battle when the unit is due.
-        foreach (var name in prop.Characters.Select(row => row.PrefabName).Union(prop.Enemies.Select(row => row.PrefabName)))
+        var ours = prop.Characters.Select(row => row.PrefabName);
+        foreach (var name in ours.Union(prop.Enemies.Select(row => row.PrefabName)))
             Load<CharacterVM>(CharacterModel.PrefabFolder + name);
 
         base.Init(prop);

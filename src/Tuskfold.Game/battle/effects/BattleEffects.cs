@@ -19,7 +19,7 @@ public abstract class TimedEffect : PooledObject
 }
 
 /// <summary>The puff in which a unit goes; a hen leaves feathers too.</summary>
-public sealed class DeathEffect(Node normalEffect, Node featherEffect) : TimedEffect
+public sealed class DeathEffect(Node _normalEffect, Node _featherEffect) : TimedEffect
 {
     private static readonly Spray Puffs = new("Effects/puff", 7, 0.6f)
     {
@@ -39,7 +39,7 @@ public sealed class DeathEffect(Node normalEffect, Node featherEffect) : TimedEf
     public void PlayEffect(Vector3 position, bool isNormalEffect)
     {
         Begin(position);
-        (isNormalEffect ? normalEffect : featherEffect).IsActive = true;
+        (isNormalEffect ? _normalEffect : _featherEffect).IsActive = true;
     }
 
     internal static DeathEffect Build()
@@ -54,7 +54,7 @@ public sealed class DeathEffect(Node normalEffect, Node featherEffect) : TimedEf
 
     protected override void End()
     {
-        normalEffect.IsActive = featherEffect.IsActive = false;
+        _normalEffect.IsActive = _featherEffect.IsActive = false;
         base.End();
     }
 }

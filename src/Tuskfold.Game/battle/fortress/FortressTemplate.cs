@@ -1,6 +1,6 @@
 namespace TowerDefence;
 
-/// <summary>How a fortress is put together. Its origin is at the height of a unit's middle, where blows are aimed.</summary>
+/// <summary>How a fortress is put together. Its origin is level with a unit's middle, where blows are aimed.</summary>
 internal static class FortressTemplate
 {
     private const float FootY = -0.2f;
@@ -43,7 +43,8 @@ internal static class FortressTemplate
             .With(Rubble(), Blasts.Build().At(0, 0.75f), Chips.Build().At(0, 0.7f), Dust.Build().At(0, 0.08f));
 
         return new Node("Fortress")
-            .With(World.Picture("Effects/shadow", DrawOrder.Shadows).At(0, FootY).Scaled(1.5f, 1.3f), body, canvas, fall)
+            .With(World.Picture("Effects/shadow", DrawOrder.Shadows).At(0, FootY).Scaled(1.5f, 1.3f))
+            .With(body, canvas, fall)
             .Add(new FortressVM(canvas, house, flag, red, white, hpText, fall));
     }
 

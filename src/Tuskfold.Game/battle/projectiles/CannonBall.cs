@@ -1,7 +1,7 @@
 namespace TowerDefence;
 
 /// <summary>Flies to where its target is, or last was, and hurts the target's neighbours as it explodes.</summary>
-public sealed class CannonBall(SortGroup sortingGroup) : Projectile
+public sealed class CannonBall(SortGroup _sortingGroup) : Projectile
 {
     private readonly List<CircleCollider> _caught = [];
 
@@ -20,7 +20,7 @@ public sealed class CannonBall(SortGroup sortingGroup) : Projectile
     {
         Hold(speed);
         (AttackRange, AttackPower) = (attackRange, attackPower);
-        sortingGroup.Order = isBomb ? DrawOrder.ThrownItems : DrawOrder.Shells;
+        _sortingGroup.Order = isBomb ? DrawOrder.ThrownItems : DrawOrder.Shells;
     }
 
     public override void Move()
@@ -34,7 +34,7 @@ public sealed class CannonBall(SortGroup sortingGroup) : Projectile
     {
         base.Reset();
         TargetLayer = 0;
-        sortingGroup.Order = DrawOrder.Shells;
+        _sortingGroup.Order = DrawOrder.Shells;
     }
 
     internal static CannonBall Build() => World.Picture("Units/Projectile/CannonBall")

@@ -52,15 +52,15 @@ public enum ThrowItemType
 }
 
 /// <summary>A projectile that looks like whatever its thrower says.</summary>
-public sealed class ThrowItem(SpriteRenderer spriteRenderer) : HomingProjectile
+public sealed class ThrowItem(SpriteRenderer _spriteRenderer) : HomingProjectile
 {
     // Long things fly point first.
-    protected override bool Tumbles => spriteRenderer.Sprite is { Size: var size } && size.X < size.Y * 1.5f;
+    protected override bool Tumbles => _spriteRenderer.Sprite is { Size: var size } && size.X < size.Y * 1.5f;
 
     public void Init(float speed, Sprite? sprite)
     {
         Init(speed);
-        spriteRenderer.Sprite = sprite;
+        _spriteRenderer.Sprite = sprite;
     }
 
     internal static ThrowItem Build()

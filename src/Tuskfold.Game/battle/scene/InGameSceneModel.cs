@@ -24,7 +24,8 @@ public sealed class InGameSceneModel : SceneModel
         var characters = ReadCharacters();
         var costs = EvolutionService.I.GetCharacterMeatCosts(EvolutionLevel, TimelineId)!;
         var slots = PlayerCharacterService.I.GetUnlockCharacters(TimelineId, EvolutionLevel).Select(row => row.Level);
-        UI = new(RewardMeatCount, slots.Prepend(1).Select(slot => (slot, costs[slot - 1], characters[slot - 1].PrefabName)));
+        var lineup = slots.Prepend(1).Select(slot => (slot, costs[slot - 1], characters[slot - 1].PrefabName));
+        UI = new(RewardMeatCount, lineup);
 
         TowerDefence = new(
             FortressService.I.GetFortressHp(EvolutionLevel, _context.CurrentFortressLevel),

@@ -73,7 +73,8 @@ public sealed class InGameSceneVM(InGameUIVM UI, InGameTutorialVM Tutorial, Towe
             UI.UpdateCharacterBtns(meat);
         }).AddTo(this);
         Battle.OnDamage.Subscribe(UI.UpdateCoinCount).AddTo(this);
-        Battle.MeatAccumulationTimer.Subscribe(time => UI.UpdateMeatGauge(time / Battle.MeatGenerationTime)).AddTo(this);
+        Battle.MeatAccumulationTimer.Subscribe(time => UI.UpdateMeatGauge(time / Battle.MeatGenerationTime))
+            .AddTo(this);
         Battle.WaveLevel.Skip(1).Subscribe(wave => UI.UpdateWaveLevel(wave, wave == Battle.LastWaveLevel)).AddTo(this);
         _prop.UI.CharacterBtns.Select(button => button.OnUse).Merge().Subscribe(use =>
         {
@@ -152,8 +153,8 @@ public sealed class InGameSceneVM(InGameUIVM UI, InGameTutorialVM Tutorial, Towe
 
     private void LoseGame(InGameLoseData data)
     {
-        var level = _prop.BattleLevel;
-        AnalyticsService.I.SendBattleLoseEvent(_prop.TimelineId, _prop.EvolutionLevel, level, (int)Battle.ElapsedTime.Value);
+        var (level, seconds) = (_prop.BattleLevel, (int)Battle.ElapsedTime.Value);
+        AnalyticsService.I.SendBattleLoseEvent(_prop.TimelineId, _prop.EvolutionLevel, level, seconds);
         if (data.Coin == 0)
             GoHome([], level);
         else if (Player.TotalBattleCount == 1)

@@ -7,7 +7,8 @@ public static class World
 
     /// <summary>A node showing the sprite at a path under "Sprites/".</summary>
     public static SpriteRenderer Picture(string path, int order = 0) =>
-        new Node(Path.GetFileName(path)).Add(new SpriteRenderer(VZResource.LoadSprite($"Sprites/{path}")) { Order = order });
+        new Node(Path.GetFileName(path))
+            .Add(new SpriteRenderer(VZResource.LoadSprite($"Sprites/{path}")) { Order = order });
 
     /// <summary>A node that takes a pose for each moment of a time, from 0 to 1, whenever it becomes active.</summary>
     public static Animator Playing(float seconds, Action<float> pose, bool loops = false) =>

@@ -5,7 +5,8 @@ public sealed class HomeTutorialModel : Model;
 
 /// <summary>Points at what the player should try next at home. Each arrow starts hidden and goes when obeyed.</summary>
 public sealed class HomeTutorialVM(
-    Node tabArrow, Node upgradeArrow, Node evolutionArrow, Node boostArrow, Node freeGachaArrow) : VM<HomeTutorialModel>
+    Node _tutorialTabArrow, Node _tutorialUpgradeArrow, Node _tutorialEvolutionArrow,
+    Node _tutorialBoostArray, Node _tutorialFreeGachaArrow) : VM<HomeTutorialModel>
 {
     public override void Init(HomeTutorialModel prop)
     {
@@ -28,16 +29,16 @@ public sealed class HomeTutorialVM(
         }
     }
 
-    public void ShowTabTutorialArrow() => tabArrow.IsActive = true;
-    public void HideTabTutorialArrow() => tabArrow.IsActive = false;
-    public void ShowUpgradeTutorialArrow() => upgradeArrow.IsActive = true;
-    public void HideUpgradeTutorialArrow() => upgradeArrow.IsActive = false;
-    public void ShowEvolutionTutorialArrow() => evolutionArrow.IsActive = true;
-    public void HideEvolutionTutorialArrow() => evolutionArrow.IsActive = false;
-    public void ShowBoostTutorialArrow() => boostArrow.IsActive = true;
-    public void HideBoostTutorialArrow() => boostArrow.IsActive = false;
-    public void ShowFreeGachaTutorialArrow() => freeGachaArrow.IsActive = true;
-    public void HideFreeGachaTutorialArrow() => freeGachaArrow.IsActive = false;
+    public void ShowTabTutorialArrow() => _tutorialTabArrow.IsActive = true;
+    public void HideTabTutorialArrow() => _tutorialTabArrow.IsActive = false;
+    public void ShowUpgradeTutorialArrow() => _tutorialUpgradeArrow.IsActive = true;
+    public void HideUpgradeTutorialArrow() => _tutorialUpgradeArrow.IsActive = false;
+    public void ShowEvolutionTutorialArrow() => _tutorialEvolutionArrow.IsActive = true;
+    public void HideEvolutionTutorialArrow() => _tutorialEvolutionArrow.IsActive = false;
+    public void ShowBoostTutorialArrow() => _tutorialBoostArray.IsActive = true;
+    public void HideBoostTutorialArrow() => _tutorialBoostArray.IsActive = false;
+    public void ShowFreeGachaTutorialArrow() => _tutorialFreeGachaArrow.IsActive = true;
+    public void HideFreeGachaTutorialArrow() => _tutorialFreeGachaArrow.IsActive = false;
 
     protected override void Bind()
     {

@@ -19,11 +19,11 @@ public sealed class InGameTutorialModel(bool isTutorialStage) : Model
 }
 
 /// <summary>Points at the unit button from when it can first be afforded until it is first used.</summary>
-public sealed class InGameTutorialVM(Node tutorialArrow) : VM<InGameTutorialModel>
+public sealed class InGameTutorialVM(Node _tutorialArrow) : VM<InGameTutorialModel>
 {
-    public void ShowTutorialArrow() => tutorialArrow.IsActive = true;
+    public void ShowTutorialArrow() => _tutorialArrow.IsActive = true;
 
-    public void HideTutorialArrow() => tutorialArrow.IsActive = false;
+    public void HideTutorialArrow() => _tutorialArrow.IsActive = false;
 
     protected override void Bind() => MessageBroker.Receive<string>().Subscribe(Hear).AddTo(this);
 

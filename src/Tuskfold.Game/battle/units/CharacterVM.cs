@@ -1,6 +1,6 @@
 namespace TowerDefence;
 
-/// <summary>A unit's behaviour: it hits the nearest opponent or the fortress when in reach, and otherwise walks.</summary>
+/// <summary>A unit's behaviour: it hits the nearest opponent or fortress in reach, and otherwise walks.</summary>
 public class CharacterVM : VM<CharacterModel>
 {
     private const float LingerSeconds = 1;
