@@ -25,8 +25,8 @@ public sealed class HomePanelVM(
                         .Around(Anchor.Left, -60).Ref(out var prev),
                     Ui.Button("Next", Tone.Ours, 84, 88, Ui.Icon("Arrow", 52)).Around(Anchor.Right, 60).Ref(out var next)),
                 Ui.Button("Battle", Tone.Go, 420, 136,
-                        Ui.Icon("Battle", 88).At(-122, 0), Ui.Outlined("Battle", 66).At(48, 0))
-                    .Around(new(0.5f, 0.275f)).Pulsing(0.035f, 1.3f).Ref(out var battle),
+                        Ui.Icon("Battle", 88).At(-122, 0).Pulsing(), Ui.Outlined("Battle", 66).At(48, 0))
+                    .Around(new(0.5f, 0.275f)).Ref(out var battle),
                 Ui.IconButton("Settings", "Gear", Tone.Paper, 80).At(Anchor.TopRight, -20, -96).Ref(out var settings))
             .Add(new HomePanelVM(battle, next, prev, settings, landName, enemyHp, ours, theirs));
 

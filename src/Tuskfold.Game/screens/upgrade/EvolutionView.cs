@@ -22,14 +22,14 @@ public sealed class EvolutionView(
                     Ui.Caption("Now", 24).At(140, 34),
                     Ui.Text("", 44).At(140, -12).Sized(250, 60).Ref(out var currentName)),
                 Ui.Group("Normal").Fill().Ref(out var normal).With(
-                    Showcase(Tone.Go.Face, out var nextImage, out var nextName),
-                    Note("A stronger line-up! Coins, upgrades and battles start again."),
+                    Showcase(Tone.Ours.Face, out var nextImage, out var nextName),
+                    Note("A stronger line-up! It takes all your coins, and upgrades and battles start again."),
                     EvolutionButtonVM.Build().At(Anchor.Bottom, 0, 22).Ref(out var evolve)),
                 Ui.Group("Final").Fill().Ref(out var final).With(
                     Showcase(Tone.Magic.Face, out var stageIcon, out var stageText),
-                    Note("Your line-up is fully evolved. Now take every fortress!"),
+                    Note("Your line-up is fully evolved.\nNow take every fortress!"),
                     Ui.TextButton("Next timeline", Tone.Go, 440, 104).At(Anchor.Bottom, 0, 22).Ref(out var nextStage)),
-                Ui.Icon("Pointer", 72).Around(Anchor.Top, 0, -216))
+                Ui.Box(Theme.Paper, 44, 4).Around(Anchor.Top, 206, -216).Sized(88).With(Ui.Icon("Evolve", 66)))
             .Add(new EvolutionView(
                 currentName, currentImage, normal, nextName, nextImage, evolve, final, stageText, stageIcon, nextStage));
 
@@ -61,5 +61,5 @@ public sealed class EvolutionView(
             Ui.Picture().At(0, 18).Sized(320, 235).Ref(out picture),
             Ui.Outlined("", 46).Across(Anchor.Bottom, 62, 6, 20).Ref(out name));
 
-    private static Label Note(string text) => Ui.Paragraph(text, 23, Theme.Caption).Across(Anchor.Bottom, 70, 134, 80);
+    private static Label Note(string text) => Ui.Paragraph(text, 23, Theme.Caption).Across(Anchor.Bottom, 70, 134, 50);
 }

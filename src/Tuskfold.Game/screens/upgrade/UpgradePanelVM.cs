@@ -33,7 +33,8 @@ public sealed partial class UpgradePanelVM(
                     Heading("Your camp"),
                     UpgradeButtonVM.Build("Meat", "Meat production").Ref(out var meat),
                     UpgradeButtonVM.Build("Fortress", "Fortress health").Ref(out var fortress),
-                    Ui.Text("Hold a button to keep buying", Theme.SmallText, Theme.Paper.WithAlpha(0.6f)).Sized(600, 26)),
+                    Ui.Text("Hold a button to keep buying", Theme.SmallText, Theme.Paper.WithAlpha(0.7f))
+                        .Aligned(Anchor.Left).Sized(584, 26)),
                 EvolutionView.Build().Fill(0, 112, 0, 8).Ref(out var evolution),
                 SubTab.Build("Power up", "Upgrade").Around(Anchor.Top, -152, -50).Ref(out var upgradeTab),
                 SubTab.Build("Evolution", "Evolve").Around(Anchor.Top, 152, -50).Ref(out var evolutionTab).With(

@@ -1,0 +1,53 @@
+using Tuskfold.Common;
+using Tuskfold.Home;
+
+namespace Tuskfold.Tests.Screens;
+
+/// <summary>A new player at home.</summary>
+public abstract class HomeTest : IDisposable
+{
+    protected GameDriver Game { get; } = GameDriver.Play();
+
+    protected static PlayerInGameService Player => PlayerInGameService.I;
+
+    protected static WalletService Wallet => WalletService.I;
+
+    protected static int Coins => Wallet.Coin.CurrentValue;
+
+    public void Dispose()
+    {
+        Game.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Whether a node of that name is drawn on the screen. "Footer/Dot" also names something above it.</summary>
+    protected static bool Shows(string path) => Shown(path).Any();
+
+    protected static IEnumerable<Node> Shown(string path) =>
+        Scenes.FindAll<Graphic>().Select(graphic => graphic.Node)
+            .Where(node => node.Path.Contains(path) && Scenes.Root.Contains(node.Bounds.Center));
+
+    /// <summary>Comes home again with this progress, and waits until the scene takes input.</summary>
+    protected void Arrive(int battles, int coins = 0, ContentType tab = ContentType.Home, int level = 0)
+    {
+        Player.TotalBattleCount = battles;
+        Wallet.ResetCoin();
+        Wallet.AddCoin(coins);
+        SceneRouter.Load(new HomeSceneContext(null, tab, false, null, level));
+        Game.Step(2);
+        Game.Reach("Footer/Home");
+    }
+
+    /// <summary>Two clicks within one frame, faster than any curtain or scene change.</summary>
+    protected void DoubleTap(string name)
+    {
+        Game.App.Input.MovePointer(Screen.ToWindow(Game.Reach(name).Bounds.Center));
+        for (var click = 0; click < 2; click++)
+        {
+            Game.App.Input.PressPointer();
+            Game.App.Input.ReleasePointer();
+        }
+
+        Game.Step();
+    }
+}

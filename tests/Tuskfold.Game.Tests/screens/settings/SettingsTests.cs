@@ -1,0 +1,49 @@
+namespace Tuskfold.Tests.Screens;
+
+public sealed class SettingsTests : HomeTest
+{
+    [Fact]
+    public void TheSwitchesIgnoreABounceAndAreKept()
+    {
+        Game.Tap("Settings");
+        DoubleTap("Sound");
+        Assert.False(VZAudioManager.Instance.EnableSound);
+        Assert.True(Game.Sees("Sound off") && Game.Sees("Vibration on"));
+        Game.Tap("Vibration");
+        Game.Tap("Close");
+        Game.Reach("Battle");
+
+        Game.Relaunch();
+        Game.Tap("Settings");
+        Game.Tap("Sound");
+        Assert.True(Game.Sees("Sound on") && Game.Sees("Vibration off"));
+        Assert.True(VZAudioManager.Instance.EnableSound);
+    }
+
+    [Fact]
+    public void EachLinkOpensOnceAndTheEuropeanOnesAreHiddenElsewhere()
+    {
+        Game.Tap("Settings");
+        DoubleTap("Terms of use");
+        DoubleTap("Privacy policy");
+        Assert.Equal([new(GlobalWord.TermsURL), new(GlobalWord.PrivacyPolicyURL)], Game.Device.Links);
+        Assert.False(Game.Sees("Contact us") || Game.Sees("Data settings"));
+    }
+
+    [Fact]
+    public void InEuropeThereIsAMailAndTheConsentPopup()
+    {
+        PlayerService.I.SetShareMyData(true);
+        Game.Clock.Zone = TimeZoneInfo.CreateCustomTimeZone("Europe/Paris", TimeSpan.Zero, null, null);
+        Game.Relaunch();
+        Game.Tap("Settings");
+        Game.Tap("Contact us");
+        Assert.Equal("mailto", Assert.Single(Game.Device.Links).Scheme);
+
+        Game.Tap("Data settings");
+        Game.Reach("Share my data");
+        Game.Tap("OK");
+        Game.Tap("Close");
+        Game.Reach("Battle");
+    }
+}
