@@ -10,7 +10,7 @@ namespace Tuskfold.Playtest;
 public static class RosterSheets
 {
     private const int UnitsOnSheet = 7;
-    private const float DuelDistance = 1.7f;
+    private const float DuelDistance = 1.9f;
 
     /// <summary>How far into its strike an attack is drawn back the most, near enough for every kind.</summary>
     private const float WindUp = 0.66f;
@@ -34,7 +34,7 @@ public static class RosterSheets
         camera.Node.SetParent(Scenes.Root);
         Screen.Resize(UnitCell.Width, UnitCell.Width * 4 / 3);
 
-        (camera.Size, camera.Node.Offset) = (2, new(0, 0.25f));
+        (camera.Size, camera.Node.Offset) = (2.4f, new(0, 0.2f));
         foreach (var (index, units) in Roster.Units.Chunk(UnitsOnSheet).Index())
             Save($"units-{index + 1}.png", [.. units.SelectMany(unit => Duel(game, camera, unit))], UnitCell, 3);
 
@@ -53,7 +53,7 @@ public static class RosterSheets
     /// <summary>A unit attacking its twin of the other side, and being attacked by it.</summary>
     private static byte[][] Duel(GameDriver game, Camera camera, UnitTemplate unit)
     {
-        var set = Set(unit.Name, captionY: 0.87f, captionSize: 0.5f);
+        var set = Set(unit.Name, captionY: 0.95f, captionSize: 0.55f);
         var (ours, theirs) = (Place(isPlayer: true), Place(isPlayer: false));
 
         // With no wait after the strike, the resume of a rehearsal tells when it is.

@@ -21,9 +21,6 @@ public sealed record UnitTemplate(string Name, Func<CharacterView> CreateView, (
     /// <summary>How much larger than drawn it is. Its feet stay on the ground.</summary>
     public float Size { get; init; } = 1;
 
-    /// <summary>How much wider than an animal on foot its shadow is.</summary>
-    public float Footprint { get; init; } = 1;
-
     /// <summary>The mouth of the barrel, on the weapon's drawing.</summary>
     public (float X, float Y)? Muzzle { get; init; }
 
@@ -40,6 +37,7 @@ public sealed record UnitTemplate(string Name, Func<CharacterView> CreateView, (
         var view = CreateView();
         var lift = new Vector3(0, Ground / PixelsPerUnit * (1 - 1 / Size), 0);
         var body = World.Picture($"Units/Body/{Name}", BodyOrder);
+        var extent = body.Sprite?.WorldRect ?? default;
         body.Node.LocalPosition = lift;
 
         var weapon = Grip is null ? new Node("Weapon") : World.Picture($"Units/Weapon/{Name}", WeaponOrder);
@@ -53,8 +51,8 @@ public sealed record UnitTemplate(string Name, Func<CharacterView> CreateView, (
         body.With(hand, hold);
 
         // An image, since only sprite renderers flash.
-        var ring = Flat("Ring", RingOrder).Sized(2.4f * Footprint, 0.76f).At(0, lift.Y - Ground / PixelsPerUnit);
-        var hpView = HpBar().Scaled(1 / Size).At(0, lift.Y + (body.Sprite?.WorldRect.Max.Y ?? 1) + 0.2f);
+        var ring = Flat("Ring", RingOrder).Sized(extent.Width, 0.9f).At(0, lift.Y - Ground / PixelsPerUnit);
+        var hpView = HpBar().Scaled(1 / Size).At(0, lift.Y + extent.Max.Y + 0.2f);
         view.Rig = new(body, ring, weapon, hold, muzzle);
         return new Node(Name)
             .Scaled(LaneScale * Size)
