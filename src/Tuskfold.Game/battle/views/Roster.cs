@@ -8,7 +8,7 @@ public static class Roster
         Rig<ChickenHorseView>(grip: (20, -22)),
         Rig<CatBatView>(grip: (20, 38)),
         Rig<CatStoneView>(grip: (34, 24)),
-        Rig<CatSickleView>(grip: (-8, 34)) with { Size = 1.22f },
+        Rig<CatSickleView>(grip: (0, 27)) with { Size = 1.22f },
 
         Rig<DogSickleView>(grip: (14, 26)),
         Rig<DogStoneView>(grip: (40, 30)),
