@@ -120,7 +120,8 @@ public static class RosterSheets
         {
             using var shot = SKImage.FromEncodedData(png);
             var middle = SKRect.Create(0, (shot.Height - cell.Height) / 2, cell.Width, cell.Height);
-            var place = SKRect.Create(index % columns * cell.Width, index / columns * cell.Height, cell.Width, cell.Height);
+            var (row, column) = Math.DivRem(index, columns);
+            var place = SKRect.Create(column * cell.Width, row * cell.Height, cell.Width, cell.Height);
             surface.Canvas.DrawImage(shot, middle, place, SKSamplingOptions.Default);
             surface.Canvas.DrawRect(place, line);
         }

@@ -2,22 +2,19 @@ using TowerDefence;
 using Tuskfold.Common;
 
 /// <summary>A barrel is turned onto the target, held there and fired, and after a pause goes back to rest.</summary>
-/// <param name="keys">What its parameter keys start with.</param>
-public abstract class AimedView(string keys, Pose rest, string sound) : TimelineView
+public abstract class AimedView(string keys, Pose rest, string sound) : TimelineView(keys)
 {
     private float _lookAtTargetRotateTime, _aimStayTime, _returnStayTime, _returnBackTime;
 
     public override Pose Rest => rest;
 
-    protected string Keys => keys;
-
     public override void Init(bool isPlayer, float attackMoveWaitTime)
     {
         base.Init(isPlayer, attackMoveWaitTime);
-        _lookAtTargetRotateTime = ParameterService.I.GetParam($"{keys}_look_at_target_rotate_time");
-        _aimStayTime = ParameterService.I.GetParam($"{keys}_aim_stay_time");
-        _returnStayTime = ParameterService.I.GetParam($"{keys}_return_stay_time");
-        _returnBackTime = ParameterService.I.GetParam($"{keys}_return_back_time");
+        _lookAtTargetRotateTime = ReadTime("look_at_target_rotate");
+        _aimStayTime = ReadTime("aim_stay");
+        _returnStayTime = ReadTime("return_stay");
+        _returnBackTime = ReadTime("return_back");
     }
 
     protected abstract void Fire(Attack attack);

@@ -1,4 +1,4 @@
-/// <summary>How a unit looks: which way it faces, its walk, its flash, and the hit that its attack still owes.</summary>
+/// <summary>How a unit looks: its facing, its walk, its flash, and the hit that its attack still owes.</summary>
 public class CharacterView : Component
 {
     private const float StepsPerUnit = 7;

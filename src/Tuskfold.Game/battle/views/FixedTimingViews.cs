@@ -1,5 +1,5 @@
 /// <summary>An attack that reads no parameters, makes no sound and leaves no hit pending.</summary>
-public abstract class FixedTimingView : TimelineView
+public abstract class FixedTimingView() : TimelineView(keys: "")
 {
     protected const float StrokeSeconds = 0.2f;
 

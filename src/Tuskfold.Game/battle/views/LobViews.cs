@@ -2,18 +2,15 @@ using TowerDefence;
 using Tuskfold.Common;
 
 /// <summary>A projectile is lifted, held and released; the hit lands when it arrives.</summary>
-/// <param name="keys">What its parameter keys start with.</param>
-public abstract class LiftView(string keys, Vector3 from, Vector3 lifted, string sound) : TimelineView
+public abstract class LiftView(string keys, Vector3 from, Vector3 lifted, string sound) : TimelineView(keys)
 {
     private float _stoneLiftTime, _stoneStayTime;
-
-    protected string Keys => keys;
 
     public override void Init(bool isPlayer, float attackMoveWaitTime)
     {
         base.Init(isPlayer, attackMoveWaitTime);
-        _stoneLiftTime = ParameterService.I.GetParam($"{keys}_lift_time");
-        _stoneStayTime = ParameterService.I.GetParam($"{keys}_stay_time");
+        _stoneLiftTime = ReadTime("lift");
+        _stoneStayTime = ReadTime("stay");
     }
 
     protected override void Strike(Attack attack, Sequence track) => track

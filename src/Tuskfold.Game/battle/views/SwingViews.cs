@@ -2,9 +2,8 @@ using TowerDefence;
 using Tuskfold.Common;
 
 /// <summary>The weapon is raised and brought down; the hit lands at the end of the down stroke.</summary>
-/// <param name="keys">What its parameter keys start with.</param>
 /// <param name="downKey">Most of the tables' rows spell "down" without its last letter.</param>
-public abstract class SwingView(string keys, SwingView.Stroke stroke, string downKey = "dow") : TimelineView
+public abstract class SwingView(string keys, SwingView.Stroke stroke, string downKey = "dow") : TimelineView(keys)
 {
     protected static readonly Stroke Club = new(115, Down: new(-24, 0, -0.27f), Rest: new(-4, 0.3f, -0.24f));
     protected static readonly Stroke Hammer = new(5, Down: new(-124, 0.31f, -0.29f), Rest: new(-4, 0.44f, -0.32f));
@@ -16,10 +15,10 @@ public abstract class SwingView(string keys, SwingView.Stroke stroke, string dow
     public override void Init(bool isPlayer, float attackMoveWaitTime)
     {
         base.Init(isPlayer, attackMoveWaitTime);
-        _swingUpTime = ParameterService.I.GetParam($"{keys}_swing_up_time");
-        _swingDownTime = ParameterService.I.GetParam($"{keys}_swing_{downKey}_time");
-        _returnStayTime = ParameterService.I.GetParam($"{keys}_swing_after_stay_time");
-        _returnBackTime = ParameterService.I.GetParam($"{keys}_swing_after_back_time");
+        _swingUpTime = ReadTime("swing_up");
+        _swingDownTime = ReadTime($"swing_{downKey}");
+        _returnStayTime = ReadTime("swing_after_stay");
+        _returnBackTime = ReadTime("swing_after_back");
     }
 
     protected override void Strike(Attack attack, Sequence track) => track

@@ -19,7 +19,7 @@ public abstract class ThrowView(string keys, Vector2 held, float scale, Vector2 
     public override void Init(bool isPlayer, float attackMoveWaitTime)
     {
         base.Init(isPlayer, attackMoveWaitTime);
-        _afterThrowGenerateStoneTime = ParameterService.I.GetParam($"{Keys}_after_throw_generate_time");
+        _afterThrowGenerateStoneTime = ReadTime("after_throw_generate");
         StoneSpeed = ParameterService.I.GetParam($"{Keys}_speed");
         _stone = GenerateStone();
     }

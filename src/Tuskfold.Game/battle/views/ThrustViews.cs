@@ -2,8 +2,7 @@ using TowerDefence;
 using Tuskfold.Common;
 
 /// <summary>The weapon is drawn back level, held, and driven forward; the hit lands at the end of the thrust.</summary>
-/// <param name="keys">What its parameter keys start with.</param>
-public abstract class ThrustView(string keys, ThrustView.Lunge lunge) : TimelineView
+public abstract class ThrustView(string keys, ThrustView.Lunge lunge) : TimelineView(keys)
 {
     protected static readonly Lunge Lance = new(new(22, 0.75f, 0.57f), new(22, 0.14f, 0.33f), new(0, 0.44f, 0.64f));
 
@@ -20,11 +19,11 @@ public abstract class ThrustView(string keys, ThrustView.Lunge lunge) : Timeline
     public override void Init(bool isPlayer, float attackMoveWaitTime)
     {
         base.Init(isPlayer, attackMoveWaitTime);
-        _swingUpTime = ParameterService.I.GetParam($"{keys}_swing_up_time");
-        _swingStayTime = ParameterService.I.GetParam($"{keys}_swing_stay_time");
-        _swingDownTime = ParameterService.I.GetParam($"{keys}_swing_down_time");
-        _returnStayTime = ParameterService.I.GetParam($"{keys}_swing_after_stay_time");
-        _returnBackTime = ParameterService.I.GetParam($"{keys}_swing_after_back_time");
+        _swingUpTime = ReadTime("swing_up");
+        _swingStayTime = ReadTime("swing_stay");
+        _swingDownTime = ReadTime("swing_down");
+        _returnStayTime = ReadTime("swing_after_stay");
+        _returnBackTime = ReadTime("swing_after_back");
     }
 
     protected override void Strike(Attack attack, Sequence track)

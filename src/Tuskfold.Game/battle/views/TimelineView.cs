@@ -4,10 +4,13 @@ using TowerDefence;
 /// The shape that every attack shares: a strike, and from its end two tracks side by side, the wait until the unit may
 /// walk and the recovery.
 /// </summary>
-public abstract class TimelineView : CharacterView
+/// <param name="keys">What its parameter keys start with.</param>
+public abstract class TimelineView(string keys) : CharacterView
 {
     // A timeline is built once and played again. There is a second only when attacks overlap.
     private readonly List<Attack> _attacks = [];
+
+    protected string Keys => keys;
 
     protected Node Weapon => Rig.Weapon;
 
@@ -16,6 +19,8 @@ public abstract class TimelineView : CharacterView
         base.PlayAttackAnimation(target, attackAction, moveAction);
         Play(target, attackAction, moveAction);
     }
+
+    protected float ReadTime(string step) => ParameterService.I.GetParam($"{keys}_{step}_time");
 
     protected virtual void Play(Node? target, Action? attackAction, Action? moveAction)
     {
@@ -43,7 +48,7 @@ public abstract class TimelineView : CharacterView
     protected void ReturnToRest(Sequence track, float stayTime, float backTime) =>
         track.Pause(stayTime).Then(TurnTo(Rest, backTime)).Join(MoveTo(Rest, backTime));
 
-    /// <summary>Gives the attack a projectile, whose arrival delivers the hit unless the unit is gone by then.</summary>
+    /// <summary>Gives the attack a projectile, whose arrival delivers the hit unless the unit is gone.</summary>
     protected void Arm(Attack attack, HeldProjectile held, Node? target)
     {
         attack.Held = held;

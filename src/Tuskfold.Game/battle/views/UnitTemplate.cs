@@ -65,7 +65,7 @@ public sealed record UnitTemplate(string Name, Func<CharacterView> CreateView, (
 
     private static Vector3 Point((float X, float Y) pixel) => new Vector3(pixel.X, -pixel.Y, 0) / PixelsPerUnit;
 
-    /// <summary>A frame for poses, placed so that its point <paramref name="pose"/> lies on a pixel of the body.</summary>
+    /// <summary>A frame for poses, placed so that one of its points lies on a pixel of the body.</summary>
     private static Node Frame(string name, Vector3 pose, (float, float) pixel, bool isTurned = false, float scale = 1)
     {
         var frame = new Node(name).Scaled(scale).Rotated(0, isTurned ? 180 : 0, 0);

@@ -60,7 +60,8 @@ public sealed class AttackTimingTests
         using var bench = new ViewBench();
 
         // Many units share their shipped timings, which would hide a view that reads another's keys.
-        foreach (var (index, row) in DBModel.I.Game.Parameter.Values.Where(row => row.Keyword.EndsWith("_time")).Index())
+        var timings = DBModel.I.Game.Parameter.Values.Where(row => row.Keyword.EndsWith("_time"));
+        foreach (var (index, row) in timings.Index())
             row.Number = 0.05f + index * 0.173f % 0.4f;
 
         Assert.Equal(Roster.Units.Select(unit => unit.Name).Order(), Table().Select(row => row.Name).Order());
@@ -96,7 +97,8 @@ public sealed class AttackTimingTests
     private static Timing Swing(string keys, string down) => new(Time(keys, "swing_up") + Time(keys, $"swing_{down}"));
 
     private static Timing Thrust(string keys) => new(
-        Math.Max(Time(keys, "swing_up"), Time(keys, "swing_down")) + Time(keys, "swing_stay") + Time(keys, "swing_down"));
+        Math.Max(Time(keys, "swing_up"), Time(keys, "swing_down"))
+        + Time(keys, "swing_stay") + Time(keys, "swing_down"));
 
     private static Timing Lift(string keys) => new(Time(keys, "lift") + Time(keys, "stay"), Flies: true);
 
