@@ -1,5 +1,7 @@
 using TowerDefence;
+using Tuskfold.Boost;
 using Tuskfold.Common;
+using Tuskfold.Dialog;
 using Tuskfold.InGame;
 
 namespace Tuskfold.Home;
@@ -23,11 +25,12 @@ internal static class HomeScene
                 UpgradePanelVM.Build(upgradeArrow, evolutionArrow).Ref(out var upgrade)),
             HomePanelVM.Build().Ref(out var home),
             Page("BoostPage").With(
-                freeGachaArrow),
+                BoostPanelVM.Build(freeGachaArrow).Ref(out var boost)),
             Page("ShopPage"));
 
         return Ui.Group("Home").Fill().Also(tutorial).With(
                 Scenery.Camera(),
+                DialogManager.Build(new HomeDialogResourceData()),
                 Ui.Canvas("Screen", CanvasOrder.Scene).With(panel, footer, Ui.Cover(Color.Clear).Ref(out var inputBlock)))
             .Add(new HomeSceneVM(
                 panel,
@@ -35,6 +38,7 @@ internal static class HomeScene
                 inputBlock,
                 upgrade,
                 home,
+                boost,
                 tutorial));
     }
 

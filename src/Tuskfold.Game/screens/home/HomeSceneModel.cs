@@ -1,4 +1,6 @@
+using Tuskfold.Boost;
 using Tuskfold.Common;
+using Tuskfold.Dialog.BoostAdvice;
 using Tuskfold.InGame;
 
 namespace Tuskfold.Home;
@@ -17,10 +19,12 @@ public sealed class HomeSceneModel : SceneModel
         EarnedRewards = context.Rewards;
 
         Home = new(context.BattleLevel);
+        Boost = new(this);
 
         var player = PlayerInGameService.I;
         var isUnlocked = player.TotalBattleCount >= ShopParameterService.I.ShopUnlockBattleCount;
         IsBoostUnlock = isUnlocked;
+        IsActiveBoostFooterNoti = isUnlocked && Boost.CardPanelModel.GachaModel.EnabledGacha();
         EnabledBoostAdvice = isUnlocked
             && player.ExistDefeatStackCount(ParameterService.I.GetInt("defeat_stack_count_active_boost_advice"))
             && WalletService.I.HasGem(ParameterService.I.GetInt("gem_count_active_boost_advice"));
@@ -33,6 +37,8 @@ public sealed class HomeSceneModel : SceneModel
     public UpgradePanelModel Upgrade { get; } = new();
 
     public HomePanelModel Home { get; }
+
+    public BoostPanelModel Boost { get; }
 
     public HomeTutorialModel Tutorial { get; } = new();
 
@@ -55,4 +61,6 @@ public sealed class HomeSceneModel : SceneModel
 
     /// <summary>The one way to change tab.</summary>
     public void ChangeContent(ContentType type) => Panel.ChangeContent(type);
+
+    public BoostAdviceDialogData CreateBoostAdviceDialogData() => new(this);
 }

@@ -1,3 +1,4 @@
+using Tuskfold.Boost;
 using Tuskfold.Common;
 using Tuskfold.InGame;
 
@@ -10,6 +11,7 @@ public sealed class HomeSceneVM(
     Node _inputBlock,
     UpgradePanelVM _upgrade,
     HomePanelVM _home,
+    BoostPanelVM _boost,
     HomeTutorialVM tutorial) : SceneVM<HomeSceneModel>
 {
     private const float SoundInterval = 0.03f;
@@ -20,6 +22,7 @@ public sealed class HomeSceneVM(
 
     public override async Task InitAsync(HomeSceneModel prop)
     {
+        DialogManager.I.Initialize();
         Header.Init();
         Tutorial.Init(prop.Tutorial);
         _footer.Init(prop.Panel.CurrentContentType.CurrentValue);
@@ -28,6 +31,7 @@ public sealed class HomeSceneVM(
         _panel.Init(prop.Panel);
         _upgrade.Init(prop.Upgrade, _footer);
         _home.Init(prop.Home);
+        _boost.Init(prop.Boost);
 
         _footer.SetVisible(true, isTween: true);
         SetLocks(prop);
@@ -37,6 +41,8 @@ public sealed class HomeSceneVM(
         SetEvent();
 
         await PlayArrival();
+        if (prop.EnabledBoostAdvice)
+            DialogManager.I.RentDialog(prop.CreateBoostAdviceDialogData());
         _inputBlock.IsActive = false;
     }
 
@@ -105,6 +111,7 @@ public sealed class HomeSceneVM(
                 break;
             case ContentType.Boost:
                 MessageBroker.Publish(GlobalEventName.BoostTabBtn);
+                _boost.Entry();
                 _footer.SetNotiActive(tab, false);
                 break;
             case ContentType.Shop:
@@ -117,6 +124,8 @@ public sealed class HomeSceneVM(
 
     private void OnChangedPrevContentType(ContentType tab)
     {
+        if (tab == ContentType.Boost)
+            _boost.Exit();
     }
 
     private void OnFooterTabChange(ContentType tab)
