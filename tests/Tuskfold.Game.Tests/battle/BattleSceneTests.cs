@@ -175,11 +175,13 @@ public sealed class BattleSceneTests : BattleTest
     }
 
     [Fact]
-    public void AContextChoosesTheBattleAndUnlockedSlotsGetButtons()
+    public void AContextsBattleStandsFromItsFirstFrameWithAButtonForEachOpenSlot()
     {
         PlayerCharacterService.I.CreatePlayerCharacterDto(1, 2, 3);
         SceneRouter.Load(new InGameSceneContext(1, 2, 2, 3, 1));
-        Game.WaitForScene(GlobalSceneName.InGame);
+        Game.Step();
+        Assert.Equal(2, Scenes.FindAll<FortressVM>().Count());
+        Game.WaitUntil(() => State == StateType.Playing);
         Assert.Equal((2, 2, 1), (Battle.Battle.EvolutionLevel, Battle.Battle.BattleLevel, Battle.MeatCount.Value));
 
         Battle.AddMeat(EvolutionService.I.GetCharacterMeatCosts(2, 1)![2] - 1);

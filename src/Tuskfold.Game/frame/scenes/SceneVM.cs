@@ -9,6 +9,8 @@ public abstract class SceneModel : Model
 /// <summary>Builds its scene's model when the scene starts, and leaves the scene when a context is published.</summary>
 public abstract class SceneVM<TModel> : VM<TModel> where TModel : SceneModel, new()
 {
+    private bool _hasBegun;
+
     public override async Task InitAsync(TModel prop)
     {
         await base.InitAsync(prop);
@@ -30,7 +32,18 @@ public abstract class SceneVM<TModel> : VM<TModel> where TModel : SceneModel, ne
 
     protected virtual async Task BeginScene() => await InitAsync(new TModel());
 
-    protected override void HandleStarted() => BeginScene().Forget();
+    // A scene is drawn once before its components start, and must not be seen empty.
+    protected override void HandleCreated() => Scenes.OnLoaded.Subscribe(_ => Begin()).AddTo(this);
+
+    protected override void HandleStarted() => Begin();
 
     protected override void SetEvent() => MessageBroker.Receive<ISceneContext>().Subscribe(Exit).AddTo(this);
+
+    private void Begin()
+    {
+        if (_hasBegun)
+            return;
+        _hasBegun = true;
+        BeginScene().Forget();
+    }
 }
