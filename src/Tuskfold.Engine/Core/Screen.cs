@@ -66,7 +66,11 @@ internal sealed class Viewport
     public float Scale { get; private set; } = 1;
     public Subject<Unit> Resized { get; } = new();
 
-    public Matrix3x2 ToWindow => new(Scale, 0, 0, -Scale, Pixels.Center.X, Pixels.Center.Y);
+    public Matrix3x2 ToWindow => Onto(Pixels, Scale);
+
+    /// <summary>From screen space to a rectangle of pixels.</summary>
+    public static Matrix3x2 Onto(Rect pixels, float scale) =>
+        new(scale, 0, 0, -scale, pixels.Center.X, pixels.Center.Y);
 
     public void Fit()
     {

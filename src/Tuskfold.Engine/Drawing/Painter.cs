@@ -12,15 +12,19 @@ internal sealed class Painter
 
     public Painter() => _brush = new(_list);
 
-    public DrawList Paint(Stage stage, Camera? onlyCamera = null)
+    /// <param name="picture">The size in pixels of a picture to fill, instead of the window.</param>
+    public DrawList Paint(Stage stage, Camera? onlyCamera = null, Vector2? picture = null)
     {
         var app = App.Current;
         _list.Clear();
         (_list.IsReleaseWanted, app.Library.IsReleaseWanted) = (app.Library.IsReleaseWanted, false);
-        _brush.Atlas.Prepare(app.Viewport.Scale);
-        _brush.Clip = app.Viewport.Pixels;
+        var (pixels, scale) = picture is { } size
+            ? (new Rect(Vector2.Zero, size), size.Y / app.Viewport.Size.Y)
+            : (app.Viewport.Pixels, app.Viewport.Scale);
+        _brush.Atlas.Prepare(scale);
+        _brush.Clip = pixels;
 
-        var toWindow = app.Viewport.ToWindow;
+        var toWindow = Viewport.Onto(pixels, scale);
         PaintWorld(stage.Root, Camera.View(onlyCamera ?? Camera.Main) * toWindow);
         if (onlyCamera is not null)
             return _list;

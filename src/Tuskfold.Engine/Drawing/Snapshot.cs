@@ -2,19 +2,26 @@ using SkiaSharp;
 
 namespace Tuskfold.Engine;
 
-/// <summary>Draws the present frame in software, to a PNG image of the window's size. It needs no window.</summary>
+/// <summary>Draws the present frame in software, to a PNG image. It needs no window.</summary>
 public static class Snapshot
 {
     /// <summary>Everything that the window shows.</summary>
-    public static byte[] OfScreen() => Render(App.Current.Draw(), DrawList.Backdrop);
+    public static byte[] OfScreen() => Render(App.Current.Draw(), DrawList.Backdrop, Screen.WindowSize);
 
     /// <summary>The world alone as one camera sees it, on a clear ground.</summary>
     public static byte[] OfCamera(Camera camera) =>
-        Render(App.Current.Get<Painter>().Paint(App.Current.Stage, camera), Color.Clear);
+        Render(App.Current.Get<Painter>().Paint(App.Current.Stage, camera), Color.Clear, Screen.WindowSize);
 
-    private static byte[] Render(DrawList list, Color ground)
+    /// <summary>The same in a picture of any size, whose height spans the camera's view.</summary>
+    public static byte[] OfCamera(Camera camera, int width, int height)
     {
-        using var surface = SKSurface.Create(new SKImageInfo((int)Screen.WindowSize.X, (int)Screen.WindowSize.Y));
+        Vector2 size = new(width, height);
+        return Render(App.Current.Get<Painter>().Paint(App.Current.Stage, camera, size), Color.Clear, size);
+    }
+
+    private static byte[] Render(DrawList list, Color ground, Vector2 size)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y));
         surface.Canvas.Clear(new SKColorF(ground.R, ground.G, ground.B, ground.A));
         Dictionary<Texture, SKShader> shaders = [];
         foreach (var batch in list.Batches)

@@ -20,6 +20,10 @@ public sealed class SQLiteHelper : Singleton<SQLiteHelper>
 
     // Set only while an operation runs; the operations that it calls share it.
     private Connection? _connection;
+    private bool _isSealed;
+
+    /// <summary>Leaves the file as it is for the rest of this launch: every later operation fails, silently.</summary>
+    public void Seal() => _isSealed = true;
 
     /// <summary>Creates a missing table, or gives a stored one the columns that it lacks at its end.</summary>
     public int CreateTable(string table, IReadOnlyList<Column> columns) => Change(database =>
@@ -88,6 +92,8 @@ public sealed class SQLiteHelper : Singleton<SQLiteHelper>
     {
         if (_connection is not null)
             return work(_connection);
+        if (_isSealed)
+            return failed;
 
         try
         {

@@ -1,3 +1,5 @@
+using DebugMenu;
+
 namespace Tuskfold.Loading;
 
 /// <summary>The first scene: the loading screen, and the objects that outlive it.</summary>
@@ -19,5 +21,6 @@ internal static class BootScene
                 Ui.Outlined("", Theme.SmallText).At(Anchor.BottomRight, -20, 16).Snug().Sized(0, 30)
                     .Ref(out var version)),
             Ui.Group("StartUp").Add(new LoadingSceneView(loading, version)).Ref(out var view)
-                .Add(new LoadingSceneVM(view)));
+                .Add(new LoadingSceneVM(view)))
+        .With(GameHost.Current.HasDebugMenu ? [VZDebugMenuPresenter.Build()] : ReadOnlySpan<Node>.Empty);
 }

@@ -1,11 +1,13 @@
 /// <summary>The local mediation service's page about its own state.</summary>
 internal static class AdDebuggerPage
 {
+    public const string Title = "Ad Debugger";
+
     private const float RowHeight = 60, RowGap = 8;
 
     public static void Show(IReadOnlyList<(string Name, string State)> facts) =>
         ServiceOverlay.ShowModal(nameof(AdDebuggerPage), Theme.Dim,
-                Ui.Window("Ad Debugger", 580, 170 + facts.Count * (RowHeight + RowGap), Tone.Magic).With(
+                Ui.Window(Title, 580, 170 + facts.Count * (RowHeight + RowGap), Tone.Magic).With(
                     Ui.Column(RowGap, Anchor.Top).Fill(30, 66, 30, 90).With(facts.Select(Row)),
                     Ui.Paragraph("Every ad is one of the game's own placards.", 22, Theme.Caption)
                         .At(Anchor.Bottom, 0, 34).Sized(520, 50),
