@@ -38,7 +38,7 @@ internal static class PopupScenes
 
     [Scene(SceneName.UISample_08_RectangleBannerAdPopup)]
     private static Node BuildRectangleBannerAd() =>
-        Page("Ad popup", "A popup that frames the rectangle banner.", "Icons/Ad", null,
+        Page("Ad popup", "A popup that frames the rectangle banner.", "Brand/Logo", null,
             ("Open", Open<RectangleBannerAdPopup>));
 
     private static void Open<T>() where T : BasePopup

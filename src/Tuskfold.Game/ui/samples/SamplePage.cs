@@ -31,9 +31,9 @@ internal static class SamplePage
     /// <summary>The pale panel that a picture stands on.</summary>
     public static Box Stage(float radius = 26) => Ui.Box(Theme.Sky, radius, Theme.Line);
 
-    /// <summary>A picture from the top of the body down to so far above its bottom, which leaves room for buttons.</summary>
+    /// <summary>A picture that fills the body, but for some room for buttons at the bottom.</summary>
     public static Box Poster(string picture, float room) =>
         Stage().Fill(0, 0, 0, room).With(
             Ui.Icon("Rays", 540).Tinted(Color.White).Spinning(40),
-            Ui.Picture("Sprites/" + picture).Sized(380));
+            Ui.Picture("Sprites/" + picture).Sized(470, 400));
 }

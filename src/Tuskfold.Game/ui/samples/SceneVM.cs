@@ -27,7 +27,7 @@ public class SceneModel : Model
     public void ToggleBannerArea(bool isOn) => _isBannerArea.Value = isOn;
 }
 
-/// <summary>A demo's view-model. Unlike the game's scenes, demos follow one another without context or curtain.</summary>
+/// <summary>A demo's view-model. Demos follow one another without a context or the curtain.</summary>
 public abstract class SceneVM<T, TModel>(BaseButton _backBtn, Node? _bannerArea = null) : VM<TModel>
     where T : SceneVM<T, TModel>
     where TModel : SceneModel, new()

@@ -24,8 +24,8 @@ public sealed class DemoBoxVM(SlideBoxParts<DemoBoxContentView, IndicatorView> p
             .With(
                 Ui.Group("Contents").Fill(0, 0, 0, 104).Also(new Clip()).Add(new VZLightningTouch()).Ref(out var touch),
                 IndicatorView.Build().Across(Anchor.Bottom, 80).Ref(out var dots),
-                SamplePage.Arrow("Previous", Tone.Go, pointsLeft: true).At(Anchor.BottomLeft, 24).Ref(out var previous),
-                SamplePage.Arrow("Next", Tone.Go, pointsLeft: false).At(Anchor.BottomRight, -24).Ref(out var next))
+                SamplePage.Arrow("Previous", Tone.Ours, pointsLeft: true).At(Anchor.BottomLeft, 24).Ref(out var previous),
+                SamplePage.Arrow("Next", Tone.Ours, pointsLeft: false).At(Anchor.BottomRight, -24).Ref(out var next))
             .Add(new DemoBoxVM(
                 new(Template.Of(content), touch, previous.AsKitButton(), next.AsKitButton(), touch, dots)));
 }

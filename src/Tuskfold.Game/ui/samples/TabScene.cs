@@ -21,14 +21,27 @@ public sealed class TabSceneModel : SceneModel
 }
 
 /// <summary>The tab buttons' demo: a panel for each tab.</summary>
-public sealed class TabSceneVM(BaseButton back, (PanelType Type, BaseTabBtn Button, Node Panel)[] tabs)
-    : SceneVM<TabSceneVM, TabSceneModel>(back)
+public sealed class TabSceneVM(
+    BaseButton back,
+    BaseTabBtn _tab01Btn,
+    BaseTabBtn _tab02Btn,
+    BaseTabBtn _tab03Btn,
+    Node _panel01,
+    Node _panel02,
+    Node _panel03) : SceneVM<TabSceneVM, TabSceneModel>(back)
 {
     private const float TabHeight = 84;
 
+    private readonly (PanelType Type, BaseTabBtn Button, Node Panel)[] _tabs =
+    [
+        (PanelType.Tab_01, _tab01Btn, _panel01),
+        (PanelType.Tab_02, _tab02Btn, _panel02),
+        (PanelType.Tab_03, _tab03Btn, _panel03),
+    ];
+
     public override Task InitAsync(TabSceneModel prop)
     {
-        foreach (var (type, button, _) in tabs)
+        foreach (var (type, button, _) in _tabs)
         {
             button.Init();
             button.SetText(type.ToString());
@@ -46,24 +59,22 @@ public sealed class TabSceneVM(BaseButton back, (PanelType Type, BaseTabBtn Butt
     protected override void SetEvent()
     {
         base.SetEvent();
-        foreach (var (type, button, _) in tabs)
+        foreach (var (type, button, _) in _tabs)
             button.IsOn.Where(isOn => isOn).Subscribe(_ => _prop.ChangePanelType(type)).AddTo(this);
     }
 
     [Scene(SceneName.UISample_04_Tab)]
     private static TabSceneVM Build()
     {
-        (PanelType Type, BaseTabBtn Button, Node Panel)[] tabs =
-        [
-            (PanelType.Tab_01, BuildTab(), BuildPanel("Melee", "Cheap, and first into the fight.", "CatBat")),
-            (PanelType.Tab_02, BuildTab(), BuildPanel("Ranged", "Strikes from behind the line.", "ChickenStone")),
-            (PanelType.Tab_03, BuildTab(), BuildPanel("Heavy", "Costly, and hard to stop.", "LionTank")),
-        ];
-        KeepOneOn([.. tabs.Select(tab => tab.Button.Node.Get<Toggle>()!)]);
+        BaseTabBtn[] tabs = [BuildTab(), BuildTab(), BuildTab()];
+        KeepOneOn([.. tabs.Select(tab => tab.Node.Get<Toggle>()!)]);
         return SamplePage.Build("Tabs", "Each tab has a panel of its own.", out var back,
-                Ui.Row(11).Across(Anchor.Top, TabHeight).With(tabs.Select(tab => tab.Button)),
-                Ui.Group("Panels").Fill(0, TabHeight + 14, 0, 0).With(tabs.Select(tab => tab.Panel)))
-            .Add(new TabSceneVM(back, tabs));
+                Ui.Row(11).Across(Anchor.Top, TabHeight).With(tabs.AsEnumerable()),
+                Ui.Group("Panels").Fill(0, TabHeight + 14, 0, 0).With(
+                    BuildPanel("Melee", "Cheap, and first into the fight.", "CatBat").Ref(out var melee),
+                    BuildPanel("Ranged", "Strikes from behind the line.", "ChickenStone").Ref(out var ranged),
+                    BuildPanel("Heavy", "Costly, and hard to stop.", "LionTank").Ref(out var heavy)))
+            .Add(new TabSceneVM(back, tabs[0], tabs[1], tabs[2], melee, ranged, heavy));
     }
 
     private static BaseTabBtn BuildTab() =>
@@ -95,7 +106,7 @@ public sealed class TabSceneVM(BaseButton back, (PanelType Type, BaseTabBtn Butt
 
     private void ChangePanel(PanelType type)
     {
-        foreach (var tab in tabs)
+        foreach (var tab in _tabs)
             tab.Panel.IsActive = tab.Type == type;
     }
 }

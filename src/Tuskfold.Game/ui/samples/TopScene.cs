@@ -6,38 +6,45 @@ public sealed class TopSceneModel : SceneModel
 }
 
 /// <summary>The menu of the demos. Its back button leaves for the game.</summary>
-public sealed class TopSceneVM(BaseButton back, (BaseButton Button, string Scene)[] demos)
-    : SceneVM<TopSceneVM, TopSceneModel>(back)
+public sealed class TopSceneVM(
+    BaseButton back,
+    BaseButton _bannerAreBtn,
+    BaseButton _listBtn,
+    BaseButton _gridBtn,
+    BaseButton _tabBtn,
+    BaseButton _slideBoxBtn,
+    BaseButton _commonPopupBtn,
+    BaseButton _imageSlidePopupBtn,
+    BaseButton _rectangleBannerAdPopupBtn) : SceneVM<TopSceneVM, TopSceneModel>(back)
 {
     protected override string BackScene => SceneName.Home;
 
     protected override void SetEvent()
     {
         base.SetEvent();
-        foreach (var (button, scene) in demos)
-            ExitOn(button, scene);
+        ExitOn(_bannerAreBtn, SceneName.UISample_01_BannerArea);
+        ExitOn(_listBtn, SceneName.UISample_02_List);
+        ExitOn(_gridBtn, SceneName.UISample_03_Grid);
+        ExitOn(_tabBtn, SceneName.UISample_04_Tab);
+        ExitOn(_slideBoxBtn, SceneName.UISample_05_SlideBox);
+        ExitOn(_commonPopupBtn, SceneName.UISample_06_CommonPopup);
+        ExitOn(_imageSlidePopupBtn, SceneName.UISample_07_ImageSlidePopup);
+        ExitOn(_rectangleBannerAdPopupBtn, SceneName.UISample_08_RectangleBannerAdPopup);
     }
 
     [Scene(SceneName.UISample_00_Top)]
-    private static TopSceneVM Build()
-    {
-        (BaseButton Button, string Scene)[] demos =
-        [
-            (Tile("Banner area", "Icons/Flag", Tone.Ours), SceneName.UISample_01_BannerArea),
-            (Tile("List", "Icons/Mission", Tone.Ours), SceneName.UISample_02_List),
-            (Tile("Grid", "Icons/Boost", Tone.Buy), SceneName.UISample_03_Grid),
-            (Tile("Tabs", "Icons/Fortress", Tone.Buy), SceneName.UISample_04_Tab),
-            (Tile("Carousel", "Tuskfold/Character/Cat", Tone.Magic), SceneName.UISample_05_SlideBox),
-            (Tile("Common popup", "Icons/Info", Tone.Go), SceneName.UISample_06_CommonPopup),
-            (Tile("Slide popup", "Tuskfold/Fortress/farm", Tone.Go), SceneName.UISample_07_ImageSlidePopup),
-            (Tile("Ad popup", "Icons/Ad", Tone.Go), SceneName.UISample_08_RectangleBannerAdPopup),
-        ];
-        return SamplePage.Build("UI kit", "Choose a demo, or go back to the game.", out var back,
-                Ui.Group("Demos").Fill()
-                    .Also(new Tuskfold.Engine.Grid(2, new(286, 212), new(20)))
-                    .With(demos.Select(demo => demo.Button)))
-            .Add(new TopSceneVM(back, demos));
-    }
+    private static TopSceneVM Build() =>
+        SamplePage.Build("UI kit", "Choose a demo, or go back to the game.", out var back,
+                Ui.Group("Demos").Also(new Tuskfold.Engine.Grid(2, new(286, 212), new(20)) { FitsContent = true }).With(
+                    Tile("Banner area", "Icons/Flag", Tone.Ours).Ref(out var banner),
+                    Tile("List", "Icons/Mission", Tone.Ours).Ref(out var list),
+                    Tile("Grid", "Icons/Boost", Tone.Buy).Ref(out var grid),
+                    Tile("Tabs", "Icons/Fortress", Tone.Buy).Ref(out var tabs),
+                    Tile("Carousel", "Tuskfold/Thumb/CatBat", Tone.Magic).Ref(out var carousel),
+                    Tile("Common popup", "Icons/Info", Tone.Go).Ref(out var common),
+                    Tile("Slide popup", "Tuskfold/Fortress/farm", Tone.Go).Ref(out var slides),
+                    Tile("Ad popup", "Icons/Ad", Tone.Go).Ref(out var ad)))
+            .Add(new TopSceneVM(back, banner, list, grid, tabs, carousel, common, slides, ad));
 
     private static BaseButton Tile(string title, string picture, Tone tone) =>
         Ui.Button(title, tone, 286, 212,
