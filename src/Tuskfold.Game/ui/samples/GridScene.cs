@@ -60,12 +60,6 @@ public sealed class GridSceneModel : SceneModel
 /// <summary>The grid list's demo.</summary>
 public sealed class GridSceneVM(BaseButton back, SampleGridVM _sampleGrid) : SceneVM<GridSceneVM, GridSceneModel>(back)
 {
-    public override async Task InitAsync(GridSceneModel prop)
-    {
-        await base.InitAsync(prop);
-        Show();
-    }
-
     protected override Task Prepare() => _sampleGrid.InitAsync(_prop.SampleGrid);
 
     protected override void Bind()
@@ -73,6 +67,8 @@ public sealed class GridSceneVM(BaseButton back, SampleGridVM _sampleGrid) : Sce
         base.Bind();
         _prop.SampleGrid.OnSelect.Subscribe(OnClickCell).AddTo(this);
     }
+
+    protected override void Show() => _prop.SampleGrid.Load();
 
     // Where a real screen would act on the item.
     private static void OnClickCell(SampleGridData data) { }
@@ -86,6 +82,4 @@ public sealed class GridSceneVM(BaseButton back, SampleGridVM _sampleGrid) : Sce
                     Ui.Scroll(scroller).Fill(0, 12, 0, 12).Add(new SampleGridVM(scroller)).Ref(out var grid)))
             .Add(new GridSceneVM(back, grid));
     }
-
-    private void Show() => _prop.SampleGrid.Load();
 }

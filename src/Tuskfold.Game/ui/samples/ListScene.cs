@@ -45,12 +45,6 @@ public sealed class ListSceneModel : SceneModel
 /// <summary>The recycling list's demo.</summary>
 public sealed class ListSceneVM(BaseButton back, SampleListVM _sampleList) : SceneVM<ListSceneVM, ListSceneModel>(back)
 {
-    public override async Task InitAsync(ListSceneModel prop)
-    {
-        await base.InitAsync(prop);
-        Show();
-    }
-
     protected override Task Prepare() => _sampleList.InitAsync(_prop.SampleList);
 
     protected override void Bind()
@@ -58,6 +52,8 @@ public sealed class ListSceneVM(BaseButton back, SampleListVM _sampleList) : Sce
         base.Bind();
         _prop.SampleList.OnSelect.Subscribe(OnClickCell).AddTo(this);
     }
+
+    protected override void Show() => _prop.SampleList.Load();
 
     // Where a real screen would act on the item.
     private static void OnClickCell(SampleListData data) { }
@@ -71,6 +67,4 @@ public sealed class ListSceneVM(BaseButton back, SampleListVM _sampleList) : Sce
                     Ui.Scroll(scroller).Fill(0, 12, 0, 12).Add(new SampleListVM(scroller)).Ref(out var list)))
             .Add(new ListSceneVM(back, list));
     }
-
-    private void Show() => _prop.SampleList.Load();
 }

@@ -34,7 +34,16 @@ public abstract class SceneVM<T, TModel>(BaseButton _backBtn, Node? _bannerArea 
 {
     protected virtual string BackScene => SceneName.UISample_00_Top;
 
+    public override async Task InitAsync(TModel prop)
+    {
+        await base.InitAsync(prop);
+        Show();
+    }
+
     public virtual void Exit(string sceneName) => Scenes.Load(sceneName);
+
+    /// <summary>Loads the demo's items, once everything listens.</summary>
+    protected virtual void Show() { }
 
     protected virtual void SetVisibleBannerArea(bool isOn) => _bannerArea?.IsActive = isOn;
 

@@ -24,10 +24,10 @@ public sealed class DemoBoxVM(SlideBoxParts<DemoBoxContentView, IndicatorView> p
             .With(
                 Ui.Group("Contents").Fill(0, 0, 0, 104).Also(new Clip()).Add(new VZLightningTouch()).Ref(out var touch),
                 IndicatorView.Build().Across(Anchor.Bottom, 80).Ref(out var dots),
-                SamplePage.Arrow("Previous", Tone.Ours, pointsLeft: true).At(Anchor.BottomLeft, 24).Ref(out var previous),
+                SamplePage.Arrow("Previous", Tone.Ours, pointsLeft: true).At(Anchor.BottomLeft, 24).Ref(out var prev),
                 SamplePage.Arrow("Next", Tone.Ours, pointsLeft: false).At(Anchor.BottomRight, -24).Ref(out var next))
             .Add(new DemoBoxVM(
-                new(Template.Of(content), touch, previous.AsKitButton(), next.AsKitButton(), touch, dots)));
+                new(Template.Of(content), touch, prev.AsKitButton(), next.AsKitButton(), touch, dots)));
 }
 
 /// <summary>A card with the item's id, and whatever <paramref name="draw"/> shows for that id.</summary>
@@ -69,12 +69,6 @@ public sealed class SlideBoxSceneModel : SceneModel
 public sealed class SlideBoxSceneVM(BaseButton back, DemoBoxVM _slideBox)
     : SceneVM<SlideBoxSceneVM, SlideBoxSceneModel>(back)
 {
-    public override async Task InitAsync(SlideBoxSceneModel prop)
-    {
-        await base.InitAsync(prop);
-        Show();
-    }
-
     protected override Task Prepare() => _slideBox.InitAsync(_prop.DemoBox);
 
     protected override void Bind()
@@ -82,6 +76,8 @@ public sealed class SlideBoxSceneVM(BaseButton back, DemoBoxVM _slideBox)
         base.Bind();
         _prop.DemoBox.OnSelect.Subscribe(SelectContent).AddTo(this);
     }
+
+    protected override void Show() => _prop.DemoBox.Load();
 
     // Where a real screen would act on the item.
     private static void SelectContent(DemoBoxData data) { }
@@ -91,6 +87,4 @@ public sealed class SlideBoxSceneVM(BaseButton back, DemoBoxVM _slideBox)
         SamplePage.Build("Carousel", "Drag sideways, or use the arrows.", out var back,
                 Ui.Well(26).Fill().With(DemoBoxVM.Build(DemoBoxContentView.Build).Fill(0, 24, 0, 24).Ref(out var box)))
             .Add(new SlideBoxSceneVM(back, box));
-
-    private void Show() => _prop.DemoBox.Load();
 }
