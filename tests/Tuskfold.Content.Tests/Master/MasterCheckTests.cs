@@ -43,6 +43,10 @@ public sealed class MasterCheckTests : IDisposable
     // Pictures
     [InlineData("card", 2, "icon_path", "Sprites/Cards/gone", "\"Sprites/Cards/gone\" is not in the content")]
     [InlineData("battle", 2, "fortress_name", "Meadow", "is not in the content under Sprites/Tuskfold/Fortress/")]
+    // Templates; there is a picture Bg/cloud, but no such land
+    [InlineData("character", 2, "prefab_name", "Dodo", "\"Dodo\" is not in the content under Prefabs/PlayerCharacter/")]
+    [InlineData("enemy", 3, "prefab_name", "ZombieView", "is not in the content under Prefabs/PlayerCharacter/")]
+    [InlineData("battle", 2, "bg_name", "cloud", "bg_name \"cloud\" is not in the content under Prefabs/Bg/")]
     public void ABrokenCellIsReportedOnItsLine(string table, int line, string column, string text, string message)
     {
         _tables.Set(table, line, column, text);

@@ -1,5 +1,7 @@
 using Shared.Database;
 using Shared.Database.Game;
+using TowerDefence;
+using Tuskfold.Engine;
 
 namespace Tuskfold.Content.Master;
 
@@ -240,15 +242,23 @@ public sealed partial class MasterRules(MasterSource source, Problems problems, 
             .Must(r => r.ShopId, HasCell, "is a Free or Daily offer, for which the shop has no cell");
     }
 
-    /// <summary>Every column that names a resource. Another kind of resource is another set of paths.</summary>
+    /// <summary>Every column that names a picture of the content or a template of the game.</summary>
     private void Resources()
     {
-        Table(_game.Character).Resource(r => r.PrefabName, pictures, "Sprites/Tuskfold/Thumb/");
-        Table(_game.Enemy).Resource(r => r.PrefabName, pictures, "Sprites/Tuskfold/Thumb/");
+        var templates = TemplateCatalog.Of(typeof(GameHost).Assembly).Templates.Keys.ToHashSet();
+        Table(_game.Character)
+            .Resource(r => r.PrefabName, templates, CharacterModel.PrefabFolder)
+            .Resource(r => r.PrefabName, pictures, "Sprites/Tuskfold/Thumb/");
+        Table(_game.Enemy)
+            .Resource(r => r.PrefabName, templates, CharacterModel.PrefabFolder)
+            .Resource(r => r.PrefabName, pictures, "Sprites/Tuskfold/Thumb/");
         Table(_game.Evolution)
             .Resource(r => r.CharacterName, pictures, "Sprites/Tuskfold/Character/")
             .Resource(r => r.FortressName, pictures, "Sprites/Tuskfold/Fortress/");
-        Table(_game.Battle).Resource(r => r.FortressName, pictures, "Sprites/Tuskfold/Fortress/");
+        Table(_game.Battle)
+            .Resource(r => r.BgName, templates, ResourcesData.BgPath + "/")
+            .Resource(r => r.BgName, pictures, "Sprites/Bg/")
+            .Resource(r => r.FortressName, pictures, "Sprites/Tuskfold/Fortress/");
         Table(_game.Card).Resource(r => r.IconPath, pictures);
         Table(_game.CardEffect).Resource(r => r.EffectType, pictures, "Sprites/Tuskfold/Buf/");
         Table(_game.Shop).Resource(r => r.ImgName, pictures, "Sprites/Shop/");
