@@ -3,6 +3,7 @@ using Tuskfold.Playtest;
 
 RootCommand root = new("Plays Tuskfold for its developers.")
 {
+    Campaign.Command(),
     RosterSheets.Command(),
     CaptureCommand.Command(),
 };

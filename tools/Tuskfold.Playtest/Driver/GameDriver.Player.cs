@@ -27,7 +27,10 @@ public sealed partial class GameDriver
         return Scenes.Find<T>()!;
     }
 
-    public bool CanTap(string name) => Named(name).Any(IsInReach);
+    public bool CanTap(string name) => InReach(name) is not null;
+
+    /// <summary>The control, if a tap would reach it now.</summary>
+    public Node? InReach(string name) => Named(name).FirstOrDefault(IsInReach);
 
     /// <summary>Waits until the control is in reach and at rest, scrolling to it if need be.</summary>
     public Node Reach(string name, float seconds = 10)
