@@ -21,6 +21,9 @@ public enum FillMode
 
     /// <summary>Clockwise from the top.</summary>
     Radial,
+
+    /// <summary>Clockwise from the left, about the middle of the bottom edge: for a dial.</summary>
+    HalfRadial,
 }
 
 /// <summary>A picture in its node's rectangle. Without a sprite it draws nothing.</summary>
@@ -52,7 +55,7 @@ public sealed class Image(Sprite? sprite = null) : Graphic
                 uv,
                 uv.Size * shown.Slice / shown.Size,
                 Color);
-        else if (FillMode == FillMode.Radial && amount < 1)
+        else if (FillMode is FillMode.Radial or FillMode.HalfRadial && amount < 1)
             PaintSector(brush, shown.Texture, rect, uv, amount);
         else if (FillMode == FillMode.FromBottom)
             brush.Draw(
@@ -71,15 +74,19 @@ public sealed class Image(Sprite? sprite = null) : Graphic
     // One quad a quarter: the middle, the quarter's first edge, its corner and its last edge.
     private void PaintSector(Brush brush, Texture texture, Rect rect, Rect uv, float amount)
     {
-        var middle = new Vertex(rect.Center, uv.Center);
-        for (var start = 0f; start < amount; start += 0.25f)
-            brush.Draw(texture, middle, OnEdge(start), OnEdge(start + 0.125f), OnEdge(start + 0.25f), Color);
+        var (hub, from, to) = FillMode == FillMode.Radial
+            ? (Anchor.Center, 0, amount)
+            : (Anchor.Bottom, -0.25f, amount / 2 - 0.25f);
+        for (var start = from; start < to; start += 0.25f)
+            brush.Draw(texture, At(hub), OnEdge(start), OnEdge(start + 0.125f), OnEdge(start + 0.25f), Color);
 
         Vertex OnEdge(float turns)
         {
-            var (x, y) = MathF.SinCos(Math.Min(turns, amount) * MathF.Tau);
-            var toEdge = new Vector2(x, y) / Math.Max(Math.Abs(x), Math.Abs(y)) / 2;
-            return new(rect.Center + toEdge * rect.Size, uv.Center + toEdge * uv.Size * new Vector2(1, -1));
+            var (x, y) = MathF.SinCos(Math.Min(turns, to) * MathF.Tau);
+            return At(hub + new Vector2(x, y) / Math.Max(Math.Abs(x), Math.Abs(y)) * (Vector2.One - hub));
         }
+
+        Vertex At(Vector2 point) =>
+            new(rect.Min + point * rect.Size, uv.Min + new Vector2(point.X, 1 - point.Y) * uv.Size);
     }
 }
