@@ -118,7 +118,9 @@ public sealed partial class GameDriver
 
     private void ScrollTowards(Node? control)
     {
-        if (control?.GetAbove<ScrollView>()?.Node.Bounds is not { } view || view.Contains(control.Bounds.Center))
+        // A list's ends may lie under the header or the footer.
+        if (control?.GetAbove<ScrollView>()?.Node.Bounds is not { } view
+            || Math.Abs(control.Bounds.Center.Y - view.Center.Y) < view.Height * 0.4f)
             return;
         MoveTo(view.Center);
         App.Input.TurnWheel(0.5f * Math.Sign(control.Bounds.Center.Y - view.Center.Y));

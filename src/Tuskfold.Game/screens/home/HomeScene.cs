@@ -3,6 +3,7 @@ using Tuskfold.Boost;
 using Tuskfold.Common;
 using Tuskfold.Dialog;
 using Tuskfold.InGame;
+using Tuskfold.Shop;
 
 namespace Tuskfold.Home;
 
@@ -26,7 +27,7 @@ internal static class HomeScene
             HomePanelVM.Build().Ref(out var home),
             Page("BoostPage").With(
                 BoostPanelVM.Build(freeGachaArrow).Ref(out var boost)),
-            Page("ShopPage"));
+            ShopPanelVM.Build().Ref(out var shop));
 
         return Ui.Group("Home").Fill().Also(tutorial).With(
                 Scenery.Camera(),
@@ -39,6 +40,7 @@ internal static class HomeScene
                 upgrade,
                 home,
                 boost,
+                shop,
                 tutorial));
     }
 

@@ -2,6 +2,7 @@ using Tuskfold.Boost;
 using Tuskfold.Common;
 using Tuskfold.Dialog.BoostAdvice;
 using Tuskfold.InGame;
+using Tuskfold.Shop;
 
 namespace Tuskfold.Home;
 
@@ -28,7 +29,7 @@ public sealed class HomeSceneModel : SceneModel
         EnabledBoostAdvice = isUnlocked
             && player.ExistDefeatStackCount(ParameterService.I.GetInt("defeat_stack_count_active_boost_advice"))
             && WalletService.I.HasGem(ParameterService.I.GetInt("gem_count_active_boost_advice"));
-        IsShopUnlock = isUnlocked;
+        IsShopUnlock = isUnlocked && Shop.ShopModel.ExistCell();
         ChangeContent(context.ContentType);
     }
 
@@ -39,6 +40,8 @@ public sealed class HomeSceneModel : SceneModel
     public HomePanelModel Home { get; }
 
     public BoostPanelModel Boost { get; }
+
+    public ShopPanelModel Shop { get; } = new();
 
     public HomeTutorialModel Tutorial { get; } = new();
 

@@ -1,6 +1,7 @@
 using Tuskfold.Boost;
 using Tuskfold.Common;
 using Tuskfold.InGame;
+using Tuskfold.Shop;
 
 namespace Tuskfold.Home;
 
@@ -12,6 +13,7 @@ public sealed class HomeSceneVM(
     UpgradePanelVM _upgrade,
     HomePanelVM _home,
     BoostPanelVM _boost,
+    ShopPanelVM _shop,
     HomeTutorialVM tutorial) : SceneVM<HomeSceneModel>
 {
     private const float SoundInterval = 0.03f;
@@ -32,6 +34,7 @@ public sealed class HomeSceneVM(
         _upgrade.Init(prop.Upgrade, _footer);
         _home.Init(prop.Home);
         _boost.Init(prop.Boost);
+        _shop.Init(prop.Shop);
 
         _footer.SetVisible(true, isTween: true);
         SetLocks(prop);
@@ -115,6 +118,7 @@ public sealed class HomeSceneVM(
                 _footer.SetNotiActive(tab, false);
                 break;
             case ContentType.Shop:
+                _shop.ShopVM.Entry();
                 AnalyticsService.I.SendShopView(ShopTransitionSource.OutGameFooterTab);
                 break;
         }
@@ -126,6 +130,8 @@ public sealed class HomeSceneVM(
     {
         if (tab == ContentType.Boost)
             _boost.Exit();
+        else if (tab == ContentType.Shop)
+            _shop.ShopVM.Exit();
     }
 
     private void OnFooterTabChange(ContentType tab)

@@ -40,6 +40,7 @@ public readonly record struct Tone(Color Face, Color Lip)
     public static readonly Tone Magic = new(0xB56AF0, 0x7A3DB8);
     public static readonly Tone Plain = new(0x7562A8, 0x4B3A73);
     public static readonly Tone Paper = new(0xFFF6E0, 0xD9BE8C);
+    public static readonly Tone Wood = new(0xC98B4B, 0x8F5A2B);
     public static readonly Tone Off = new(0x8C88A3, 0x585470);
 
     private Tone(int face, int lip) : this(Color.Hex(face), Color.Hex(lip))
