@@ -1,6 +1,6 @@
 namespace Tuskfold.Shop;
 
-/// <summary>One place of the shop's layout: its offer, the rule that may hold it back, and the state of a buy.</summary>
+/// <summary>One place in the shop: its offer, the rule that may hold it back, and the state of a buy.</summary>
 public abstract class BaseShopCellModel(ShopLayoutModel layout, ShopData? offer, IShopCellEligibility? rule) : Model
 {
     private readonly ReactiveProperty<ShopBuyStateType> _buyState = new();

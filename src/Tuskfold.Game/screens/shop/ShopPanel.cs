@@ -19,7 +19,8 @@ public sealed class ShopPanelVM(ShopVM shop) : VM<ShopPanelModel>
 
     public static ShopPanelVM Build() =>
         Ui.Box(Theme.Panel).Named("ShopPage").Fill().Also(new Clip())
-            .With(ShopVM.Build().Fill(0, Theme.HeaderHeight - 50, 0, Theme.FooterHeight - 30).Ref(out var shop), Awning())
+            .With(ShopVM.Build().Fill(0, Theme.HeaderHeight - 50, 0, Theme.FooterHeight - 30).Ref(out var shop))
+            .With(Awning())
             .Add(new ShopPanelVM(shop));
 
     public override void Init(ShopPanelModel prop)

@@ -1,6 +1,6 @@
 namespace VZ;
 
-/// <summary>A pack: its kind on a banner, its coins and no-ads in places of their own, the rest as thumbnails.</summary>
+/// <summary>A pack: its kind on a banner, its coins and no-ads set apart, the rest as thumbnails.</summary>
 public sealed class ShopPackCellView(
     ShopCellParts parts,
     Image _headerBg,
