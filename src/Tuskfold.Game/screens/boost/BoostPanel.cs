@@ -27,13 +27,20 @@ public sealed class BoostPanelVM(
     TextRadioButtonVM _cardRadioButton, TextRadioButtonVM _skillRadioButton,
     TextRadioButtonVM _runeRadioButton, TextRadioButtonVM _heroRadioButton) : BasePanelVM<BoostPanelModel>
 {
+    // On this tab the header shows only its first row.
+    private const float Top = 96;
+
     private readonly PanelChanger<BoostPanelType> _panelChanger = new();
 
     /// <param name="freeGachaArrow">The tutorial's pointer, to be put at the free draw.</param>
     public static BoostPanelVM Build(Node freeGachaArrow)
     {
+        // However wide the window is, the page is a column as wide as the reference screen.
+        var page = Ui.Group("Page").Fill(0, Top, 0, Theme.FooterHeight);
+        (page.AnchorMin, page.AnchorMax) = (Anchor.Bottom, Anchor.Top);
+        page.Width = Screen.ReferenceSize.X;
         return Ui.Group("Boost").Fill()
-            .With(Ui.Group("Page").Fill(0, Theme.HeaderHeight, 0, Theme.FooterHeight).With(
+            .With(page.With(
                 Ui.Row(8).Across(Anchor.Top, 54).With(
                     Tab("Card").Ref(out var cardTab), Tab("Skill").Ref(out var skillTab),
                     Tab("Rune").Ref(out var runeTab), Tab("Hero").Ref(out var heroTab)),

@@ -6,6 +6,8 @@ namespace Tuskfold.Card;
 /// <summary>The Card sub-panel's four parts, kept in step with the player's cards and draws.</summary>
 public sealed class CardPanelModel(HomeSceneModel homeSceneModel) : BasePanelModel
 {
+    private int _gachaId;
+
     public BufBoardModel BufBoardModel { get; } = new();
     public CardPanelBodyModel BodyModel { get; } = new();
     public CardPanelGachaModel GachaModel { get; } = new(homeSceneModel);
@@ -13,14 +15,16 @@ public sealed class CardPanelModel(HomeSceneModel homeSceneModel) : BasePanelMod
 
     protected override void OnUpdate()
     {
-        var gachaId = CardGachaService.I.GetGachaId(PlayerCardGachaService.I.GetDrawCount());
-        GachaRateModel.UpdateModel(gachaId);
-        GachaModel.UpdateRateModel(gachaId);
+        UpdateGachaId();
+        GachaRateModel.UpdateModel(_gachaId);
+        GachaModel.UpdateRateModel(_gachaId);
         BodyModel.UpdateModel();
     }
+
+    private void UpdateGachaId() => _gachaId = CardGachaService.I.GetGachaId(PlayerCardGachaService.I.GetDrawCount());
 }
 
-/// <summary>Where cards are drawn and looked after: the effect board, the cards, the gacha level and the draws.</summary>
+/// <summary>Where cards are drawn and looked after: effect board, card list, gacha level and draws.</summary>
 public sealed class CardPanelVM(
     BufBoardVM _bufBoard, CardPanelBodyVM _body, CardPanelGachaVM _gacha, CardPanelGachaRateVM _gachaRate)
     : BasePanelVM<CardPanelModel>

@@ -1,6 +1,6 @@
 namespace Shared.UI;
 
-/// <summary>A pooled modal dialog, opened with a <typeparamref name="T"/>. It takes no input while it animates.</summary>
+/// <summary>A pooled dialog, opened with a <typeparamref name="T"/>. It takes no input while it animates.</summary>
 public abstract class BaseDialog<T> : Component
 {
     private const float AnimationSeconds = 0.2f;

@@ -8,7 +8,8 @@ public abstract class BaseDialogResourceData
 }
 
 /// <summary>A scene's dialog layer: the parent of its dialogs and backdrops, with a pool for each data type.</summary>
-public sealed class DialogManager(Template<DialogBlackPanel> blackPanelPrefab, BaseDialogResourceData resourceData)
+public sealed class DialogManager(
+    Template<DialogBlackPanel> _blackPanelPrefab, BaseDialogResourceData _dialogResourceData)
     : SingletonComponent<DialogManager>
 {
     private OrderedDictionary<string, IDialogPoolController> _dialogPoolControllerMap = null!;
@@ -27,12 +28,13 @@ public sealed class DialogManager(Template<DialogBlackPanel> blackPanelPrefab, B
     public void Initialize()
     {
         _dialogPoolControllerMap = [];
-        _blackPanelPoolController = new(blackPanelPrefab, Node);
+        _blackPanelPoolController = new(_blackPanelPrefab, Node);
         _onDiscard = null;
-        resourceData.Bind();
+        _dialogResourceData.Bind();
     }
 
-    public void AddPoolController<TDialog, TDialogData>(Template<TDialog> dialog) where TDialog : BaseDialog<TDialogData>
+    public void AddPoolController<TDialog, TDialogData>(Template<TDialog> dialog)
+        where TDialog : BaseDialog<TDialogData>
     {
         var controller = new DialogPoolController<TDialogData>(dialog.As<BaseDialog<TDialogData>>()!, Node);
         _onDiscard += controller.Discard;

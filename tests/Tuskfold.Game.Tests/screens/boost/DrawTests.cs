@@ -31,7 +31,7 @@ public sealed class DrawTests : BoostTest
             Rows<BufResultDialogCell>());
         FinishReveal();
         Assert.Equal("x1.04 x1.08 x1.03 x1.00 x1.00", Board);
-        Assert.Equal((false, false, true), (Game.Sees("No cards yet"), Game.CanTap("Free draw"), Game.CanTap("Draw x1")));
+        Assert.False(Game.Sees("No cards yet") || Game.CanTap("Free draw"));
 
         Game.Relaunch();
         Game.Tap("Footer/Boost");

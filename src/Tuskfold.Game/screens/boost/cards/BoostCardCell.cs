@@ -24,7 +24,8 @@ public sealed class BoostCardCellModel : Model
 
     public void UpdateModel() => CardModel.UpdateProgress(GaugeModel);
 
-    public CardDetailDialogData CreateDetailDialogData(Action<CardDetailDialogModel> onUpgrade) => new(CardId, onUpgrade);
+    public CardDetailDialogData CreateDetailDialogData(Action<CardDetailDialogModel> onUpgrade) =>
+        new(CardId, onUpgrade);
 }
 
 /// <summary>A card over its experience gauge. A tap opens its details.</summary>

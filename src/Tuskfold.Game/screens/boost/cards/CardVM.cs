@@ -1,6 +1,6 @@
 namespace Tuskfold.Card;
 
-/// <summary>A card's face: its picture, effects and level, framed in its rarity's colour and starred to match.</summary>
+/// <summary>A card's face: picture, effects and level, with its rarity's colour and stars.</summary>
 public sealed class CardVM(
     Image _iconImage, Box _rarityImage, Label _levelText, Box _face, Node _stars, Node _effects, Node _twinkles)
     : VM<CardModel>
@@ -24,7 +24,8 @@ public sealed class CardVM(
                         Ui.Picture().Sized(96 * zoom).At(0, -2 * zoom).Ref(out var icon)),
                 Ui.Row(-3 * zoom).Across(Anchor.Top, 26 * zoom, 4 * zoom).Ref(out var stars)
                     .With(Enumerable.Range(0, (int)RarityType.Legend).Select(_ => Ui.Icon("Star", 26 * zoom))),
-                Ui.Group("Effects").Fill().Ref(out var effects).With(Effect(Anchor.BottomLeft, 1), Effect(Anchor.BottomRight, -1)),
+                Ui.Group("Effects").Fill().Ref(out var effects)
+                    .With(Effect(Anchor.BottomLeft, 1), Effect(Anchor.BottomRight, -1)),
                 Ui.Outlined("", 21 * zoom).Across(Anchor.Bottom, 32 * zoom, 6 * zoom, 8 * zoom).Ref(out var level),
                 Ui.Group("Twinkles").Ref(out var twinkles).With(
                     Twinkle(-46, 52, 0.9f), Twinkle(50, 30, 1.3f), Twinkle(-52, -6, 1.7f)))

@@ -17,7 +17,7 @@ public sealed class BufResultDialogModel : Model
     private int[] _newCardIdArray = [];
 
     public void UpdateData(BufResultDialogData data) => _newCardIdArray =
-        [.. data.NewItemDataArray.Where(item => item.Data.RewardType == RewardType.Card).Select(item => item.Data.ItemId)];
+        [.. from item in data.NewItemDataArray where item.Data.RewardType == RewardType.Card select item.Data.ItemId];
 
     public BufResultDialogCellData[] CreateCellDataArray() =>
     [
@@ -64,7 +64,8 @@ public sealed class BufResultDialog(Button closeButton, DialogList<BufResultDial
 }
 
 /// <summary>One effect's row.</summary>
-public sealed class BufResultDialogCell(Image _iconImage, Label _descriptionText, Label _currentValue, Label _growthRate)
+public sealed class BufResultDialogCell(
+    Image _iconImage, Label _descriptionText, Label _currentValue, Label _growthRate)
     : DialogCell<BufResultDialogCellData>
 {
     public static BufResultDialogCell Build() =>
@@ -78,7 +79,8 @@ public sealed class BufResultDialogCell(Image _iconImage, Label _descriptionText
 
     public override void OnEntry(BufResultDialogCellData data)
     {
-        (_iconImage.Sprite, _descriptionText.Text) = (VZResource.LoadCardEffectIcon(data.Type), Effects.Describe(data.Type));
+        _iconImage.Sprite = VZResource.LoadCardEffectIcon(data.Type);
+        _descriptionText.Text = Effects.Describe(data.Type);
         (_currentValue.Text, _growthRate.Text) = (Effects.Multiplier(data.CurrentValue), $"{data.GrowthRate:0.00}");
     }
 }

@@ -22,10 +22,11 @@ public sealed class CardDetailDialog(
                         .With(Ui.Outlined("", 28).Fill().Ref(out var rarity)),
                     Ui.Paragraph("", 23).Fill(0, 58, 0, 80).Ref(out var description),
                     Ui.Caption("Copies to next level").Across(Anchor.Bottom, 28, 46),
-                    GaugeVM.Build(290, 42).At(Anchor.Bottom).Ref(out var gauge)),
+                    GaugeVM.Build(260, 40).At(Anchor.Bottom).Ref(out var gauge)),
                 DialogList<CardDetailDialogCell, CardDetailDialogCellData>.Build(380, CardDetailDialogCell.Build)
                     .Ref(out var cells),
-                Ui.TextButton("Upgrade", Tone.Buy, 320, 92).Named("Upgrade card").At(Anchor.Bottom, 0, 30).Ref(out var upgrade),
+                Ui.TextButton("Upgrade", Tone.Buy, 320, 92).Named("Upgrade card")
+                    .At(Anchor.Bottom, 0, 30).Ref(out var upgrade),
                 Ui.CloseButton().Ref(out var close)))
             .Add(new CardDetailDialog(close, card, gauge, name, rarity, plate, description, cells, upgrade));
 
@@ -46,9 +47,13 @@ public sealed class CardDetailDialog(
         (_nameText.Text, _descriptionText.Text) = (card.Name, card.Description);
         (_rarityText.Text, _rarityPlate.Color) = ($"{card.RarityType}", _model.CardModel.RarityColor);
         _model.UpdateModel();
-        _cells.Show(_model.CreateCellData());
-        _upgradeButton.IsInteractable = _model.GaugeModel.IsFull();
+        UpdateCell();
+        UpdateUpgradeButton();
     }
+
+    private void UpdateCell() => _cells.Show(_model.CreateCellData());
+
+    private void UpdateUpgradeButton() => _upgradeButton.IsInteractable = _model.GaugeModel.IsFull();
 
     private void OnClickUpgradeButton()
     {
@@ -75,7 +80,9 @@ public sealed class CardDetailDialogCell(
 
     public override void OnEntry(CardDetailDialogCellData data)
     {
-        (_iconImage.Sprite, _descriptionText.Text) = (VZResource.LoadCardEffectIcon(data.CardEffectType), data.Description);
-        (_beforeRateText.Text, _afterRateText.Text) = (Effects.Multiplier(data.BeforeRate), Effects.Multiplier(data.AfterRate));
+        _iconImage.Sprite = VZResource.LoadCardEffectIcon(data.CardEffectType);
+        _descriptionText.Text = data.Description;
+        _beforeRateText.Text = Effects.Multiplier(data.BeforeRate);
+        _afterRateText.Text = Effects.Multiplier(data.AfterRate);
     }
 }

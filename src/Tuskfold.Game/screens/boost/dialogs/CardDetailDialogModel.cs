@@ -44,6 +44,7 @@ public sealed class CardDetailDialogModel
     private CardDetailDialogCellData CreateCellData(CardEffectType type)
     {
         var (rarity, level) = (CardModel.CardRarityModel, CardModel.Level.CurrentValue);
-        return new(type, Effects.Describe(type), rarity.GetEffectRate(type, level), rarity.GetEffectRate(type, level + 1));
+        return new(
+            type, Effects.Describe(type), rarity.GetEffectRate(type, level), rarity.GetEffectRate(type, level + 1));
     }
 }

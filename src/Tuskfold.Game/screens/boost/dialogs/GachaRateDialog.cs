@@ -37,8 +37,8 @@ public sealed class GachaRateDialogModel
 
     public GachaRateDialogCellData[] CreateCellDataArray() =>
     [
-        .. _levels[GetCurrentRateModelIndex()].ProbabilityTable.Select(entry =>
-            new GachaRateDialogCellData(ColorDefine.GetRarityColor(entry.RarityType), $"{entry.RarityType}", entry.Value)),
+        .. _levels[GetCurrentRateModelIndex()].ProbabilityTable.Select(entry => new GachaRateDialogCellData(
+            ColorDefine.GetRarityColor(entry.RarityType), $"{entry.RarityType}", entry.Value)),
     ];
 }
 

@@ -1,11 +1,11 @@
 namespace Tuskfold.Dialog;
 
 /// <summary>A dialog of the home scene: it has a backdrop, and usually a button that closes it.</summary>
-public abstract class HomeDialog<T>(Button? closeButton = null) : BaseDialog<T>
+public abstract class HomeDialog<T>(Button? _closeButton = null) : BaseDialog<T>
 {
     protected override bool IsShowBlackPanelOnStart => true;
 
-    protected Observable<Unit> OnClickCloseButton => closeButton?.OnClick ?? Observable.Never<Unit>();
+    protected Observable<Unit> OnClickCloseButton => _closeButton?.OnClick ?? Observable.Never<Unit>();
 
     protected override void OnInitialize() => OnClickCloseButton.Subscribe(_ => Close()).AddTo(this);
 
@@ -49,7 +49,7 @@ public sealed class DialogList<TCell, TData>(Func<TCell> buildCell) : Component 
     }
 }
 
-/// <summary>The row that the dialogs show an effect in: its icon and name, with room for figures on the right.</summary>
+/// <summary>An effect's row in a dialog: its icon and name, with room for figures on the right.</summary>
 internal static class EffectRow
 {
     public static Node Build(out Image icon, out Label description) =>

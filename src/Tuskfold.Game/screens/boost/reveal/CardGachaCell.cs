@@ -26,7 +26,7 @@ public sealed class CardGachaCellModel(GachaCellModel _cellModel)
 
 /// <summary>A drawn card: its back fades in, then its face. One that is rare or new also swells and flares.</summary>
 public sealed class CardGachaCellVM(
-    Node _newBadge, Graphic _backgroundImage, Graphic _glowImage, Node _cardRoot, CardVM _card, Label _nameText, Graphic _rays)
+    Node _newBadge, Graphic _backgroundImage, Graphic _glowImage, Node _cardRoot, CardVM _card, Label _nameText)
     : BaseGachaCellVM
 {
     // It is built as large as it is ever shown, and scaled down from there, which keeps it sharp.
@@ -44,14 +44,13 @@ public sealed class CardGachaCellVM(
             .With(
                 Ui.Icon("CardBack", Size.Y - 8).Ref(out var back),
                 Ui.Group("Face").Ref(out var root).With(
-                    Ui.Icon("Rays", 600).Spinning(9).Ref(out var rays),
                     Ui.Box(default, 44).Named("Glow").Sized(Size.X + 16, Size.Y + 16).Ref(out var glow),
                     CardVM.Build(Zoom).Ref(out var card),
                     Ui.Paragraph("", 40, Color.White).Aligned(Anchor.Top).Sized(Size.X + 12, 112)
                         .At(0, -Size.Y / 2 - 68).Ref(out var name)),
-                Ui.Box(Tone.Theirs.Face, 22, 6).Named("New").Sized(128, 62).At(-84, 132).Rotated(14).Pulsing()
-                    .With(Ui.Outlined("NEW", 38).Fill()).Ref(out var badge))
-            .Add(new CardGachaCellVM(badge, back, glow, root, card, name, rays));
+                Ui.Box(Tone.Theirs.Face, 22, 6).Named("New").Sized(120, 58).At(-90, 104).Rotated(14).Pulsing()
+                    .With(Ui.Outlined("NEW", 36).Fill()).Ref(out var badge))
+            .Add(new CardGachaCellVM(badge, back, glow, root, card, name));
 
     protected override void OnInit()
     {
@@ -62,12 +61,10 @@ public sealed class CardGachaCellVM(
     protected override void OnEntry()
     {
         ResetView();
-        var (card, rarity) = (_model.CreateCardModel(), _prop.ItemData.RarityType);
+        var card = _model.CreateCardModel();
         _card.Init(card);
         _nameText.Text = card.CardData.Name;
-        _glowImage.SetRGB(ColorDefine.GetRarityColor(rarity));
-        _rays.Color = card.RarityColor;
-        _rays.SetActive(rarity >= RarityType.Super);
+        _glowImage.SetRGB(ColorDefine.GetRarityColor(_prop.ItemData.RarityType));
     }
 
     protected override Task EntryAnimation(CancellationToken token)

@@ -27,10 +27,10 @@ public sealed class GachaDialogModel
     public BufResultDialogData CreateResultDialogData() => new(NewItemDataArray);
 }
 
-/// <summary>Deals out a draw, card by card. It is granted already, so a tap may cut the show short at any time.</summary>
+/// <summary>Deals out a draw, card by card. It is granted already, so a tap may cut the show short.</summary>
 public sealed class GachaDialog(
-    Node _cellParent, Template<BaseGachaCellVM> _cellPrefab, Node _title, Node _hint, LegendFanfare _fanfare)
-    : HomeDialog<GachaDialogData>
+    Node _cellParent, Template<BaseGachaCellVM> _cellPrefab, Graphic _rays, Node _title, Node _hint,
+    LegendFanfare _fanfare) : HomeDialog<GachaDialogData>
 {
     private const int Columns = 4;
 
@@ -48,13 +48,13 @@ public sealed class GachaDialog(
     public static GachaDialog Build() =>
         Ui.Group(nameof(GachaDialog)).Fill()
             .With(
-                Ui.Icon("Rays", 1100).Tinted(Tone.Magic.Face.WithAlpha(0.22f)).Spinning(40),
-                Ui.Icon("Glow", 1000).Tinted(Tone.Magic.Lip.WithAlpha(0.6f)),
+                Ui.Icon("Glow", 2400).Tinted(DrawList.Backdrop),
+                Ui.Icon("Rays", 1100).Spinning(40).Ref(out var rays),
                 Ui.Outlined("You drew", 56).Ref(out var title),
                 Ui.Group("Cells").Ref(out var cells),
                 Ui.Text("Tap to continue", 30, Theme.PaperShade).Pulsing(0.06f, 1.2f).Ref(out var hint),
                 LegendFanfare.Build().Ref(out var fanfare))
-            .Add(new GachaDialog(cells, Template.Of(CardGachaCellVM.Build), title, hint, fanfare));
+            .Add(new GachaDialog(cells, Template.Of(CardGachaCellVM.Build), rays, title, hint, fanfare));
 
     private int RowCount => Math.Max((_shownItems.Length + Columns - 1) / Columns, 1);
 
@@ -75,6 +75,7 @@ public sealed class GachaDialog(
         var zoom = Math.Min(Math.Min(Room.X / size.X, Room.Y / size.Y), 1);
         _cellParent.Scaled(zoom).At(0, 40 * zoom);
         _title.At(0, size.Y * zoom / 2 + 64);
+        LightUp(RarityType.Common);
         _hint.At(0, -size.Y * zoom / 2 - 50).Inactive();
     }
 
@@ -96,7 +97,8 @@ public sealed class GachaDialog(
         if (_model.ExistNewItem())
         {
             await Wait.Seconds(SecondsBeforeResult, token);
-            var result = DialogManager.I.RentDialog<BufResultDialog, BufResultDialogData>(_model.CreateResultDialogData())!;
+            var data = _model.CreateResultDialogData();
+            var result = DialogManager.I.RentDialog<BufResultDialog, BufResultDialogData>(data)!;
 
             // For when the result is dismissed by its backdrop, which leaves the cards up.
             _hint.IsActive = true;
@@ -121,12 +123,15 @@ public sealed class GachaDialog(
                 await _fanfare.Play(new(item.Data.ItemId), token);
             var cell = _cellFactory[item.Data.RewardType].Rent(item, _model.IsNew(item));
             cell.Node.Offset = PlaceOf(index);
+            LightUp(_shownItems.Take(index + 1).Max(dealt => dealt.RarityType));
             pending.Add(cell.PlayEntryAnimation(token));
             await (cell.IsSpecial ? Task.WhenAll(pending) : Wait.Seconds(_model.NextCellDelay, token));
         }
 
         await Task.WhenAll(pending);
     }
+
+    private void LightUp(RarityType best) => _rays.Color = ColorDefine.GetRarityColor(best).WithAlpha(0.45f);
 
     // Every row is centred for the whole draw, so no card moves when the next one lands.
     private Vector2 PlaceOf(int index)

@@ -3,7 +3,7 @@ using Tuskfold.Common;
 
 namespace Tuskfold.Gacha;
 
-/// <summary>A Legend's entrance: its back trembles in the dark, then it bursts out in rays, sparkles and cheers.</summary>
+/// <summary>A Legend's entrance: its back trembles, then it bursts out in rays, sparkles and cheers.</summary>
 public sealed class LegendFanfare(
     Node _back, Node _burst, CardVM _card, Label _nameText, Node _sparkles, Graphic _flash) : Component
 {
@@ -54,7 +54,8 @@ public sealed class LegendFanfare(
 
     public void Hide() => Node.IsActive = false;
 
-    private void Tremble(float t) => _back.Scaled(0.5f + 0.5f * Ease.OutCubic.At(t)).Rotated(9 * t * MathF.Sin(70 * t * t));
+    private void Tremble(float t) =>
+        _back.Scaled(0.5f + 0.5f * Ease.OutCubic.At(t)).Rotated(9 * t * MathF.Sin(70 * t * t));
 
     private void Burst()
     {
@@ -70,7 +71,8 @@ public sealed class LegendFanfare(
         {
             var (sin, cos) = MathF.SinCos(i * GoldenAngle);
             var distance = (230 + i * 9) * Ease.OutCubic.At(t * 1.5f) + 50 * t;
-            _sparkles.Children[i].At(cos * distance * 0.75f, sin * distance).Scaled(0.75f + 0.35f * MathF.Sin(i + 16 * t));
+            _sparkles.Children[i].At(cos * distance * 0.75f, sin * distance)
+                .Scaled(0.75f + 0.35f * MathF.Sin(i + 16 * t));
         }
     }
 }
