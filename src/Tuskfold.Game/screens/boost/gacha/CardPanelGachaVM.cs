@@ -85,7 +85,7 @@ public sealed class CardPanelGachaButtonView(
             .With(
                 Ui.Button("Draw", tone, Width, Height, Price().Ref(out var drawText)).Ref(out var draw),
                 Ui.Button("Get gems", Tone.Off, Width, Height, Price().Ref(out var shopText)).Ref(out var shop).With(
-                    Ui.Box(Tone.Buy.Face, 999, 4).Sized(38).Around(Anchor.TopRight, -12, -6).With(Ui.Icon("Plus", 24))))
+                    Ui.Box(Theme.Paper, 999, 4).Sized(40).Around(Anchor.TopRight, -14, -4).With(Ui.Icon("Plus", 26))))
             .Add(new CardPanelGachaButtonView(draw, shop, drawText, shopText));
 
         static Label Price() => Ui.Outlined("", 32).Fill(16, 4, 16, 4);
