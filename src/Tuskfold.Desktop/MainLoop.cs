@@ -15,7 +15,7 @@ internal sealed class MainLoop : IDisposable
 
     public MainLoop() => _signals = [Catch(PosixSignal.SIGTERM), Catch(PosixSignal.SIGINT), Catch(PosixSignal.SIGHUP)];
 
-    public void Run(App app, GameWindow window, Speakers? speakers)
+    public void Run(App app, GameWindow window, Speakers? speakers, Action? afterFrame)
     {
         var clock = Stopwatch.StartNew();
         TimeSpan stepped = default, due = default;
@@ -32,6 +32,7 @@ internal sealed class MainLoop : IDisposable
             stepped = now;
             if (!app.IsPaused)
                 window.Present(app.Draw());
+            afterFrame?.Invoke();
 
             // Counting from when the last frame was due evens out oversleeping; time lost to a stall is not made up.
             due += TimeSpan.FromSeconds(1.0 / (app.IsPaused ? MinimisedFrameRate : Math.Max(app.TargetFrameRate, 1)));

@@ -1,10 +1,15 @@
 using System.CommandLine;
 using Tuskfold.Playtest;
 
+if (ChildProcess.TryRun(args))
+    return 0;
+
 RootCommand root = new("Plays Tuskfold for its developers.")
 {
     Campaign.Command(),
     RosterSheets.Command(),
     CaptureCommand.Command(),
+    KillRounds.Command(),
+    Benchmark.Command(),
 };
 return root.Parse(args).Invoke();

@@ -3,10 +3,10 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
-namespace Tuskfold.Tests.Data;
+namespace Tuskfold.Playtest;
 
 /// <summary>A static web server on a free loopback port, which keeps what it was asked.</summary>
-internal sealed class LoopbackServer : IDisposable
+public sealed class LoopbackServer : IDisposable
 {
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
     private readonly ConcurrentDictionary<string, (int Status, byte[] Body)> _files = [];
@@ -41,12 +41,19 @@ internal sealed class LoopbackServer : IDisposable
             while (true)
             {
                 using var client = _listener.AcceptTcpClient();
-                Answer(client.GetStream());
+                try
+                {
+                    Answer(client.GetStream());
+                }
+                catch (Exception e) when (e is IOException or InvalidOperationException)
+                {
+                    // The client has gone.
+                }
             }
         }
-        catch (Exception e) when (e is SocketException or IOException or InvalidOperationException)
+        catch (Exception e) when (e is SocketException or InvalidOperationException)
         {
-            // The test is over.
+            // The listener was closed.
         }
     }
 
