@@ -24,7 +24,7 @@ internal sealed class Timings
         Add(Stopwatch.GetElapsedTime(start));
     }
 
-    public override string ToString() => $"{Median:G3} ms (99% under {Percentile(99):G4})";
+    public override string ToString() => $"{Median:0.###} ms (99th percentile {Percentile(99):0.#})";
 
     private double Percentile(int percent) => _milliseconds.Order().ElementAt(_milliseconds.Count * percent / 100);
 }
