@@ -15,7 +15,7 @@ internal sealed class MainLoop : IDisposable
 
     public MainLoop() => _signals = [Catch(PosixSignal.SIGTERM), Catch(PosixSignal.SIGINT), Catch(PosixSignal.SIGHUP)];
 
-    public void Run(App app, GameWindow window, Speakers? speakers, Action? afterFrame)
+    public void Run(App app, GameWindow window, Speakers? speakers, Action? afterFrame = null)
     {
         var clock = Stopwatch.StartNew();
         TimeSpan stepped = default, due = default;

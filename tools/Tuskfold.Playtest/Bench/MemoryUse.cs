@@ -62,6 +62,7 @@ internal static class MemoryUse
         game.AfterFrame = () =>
         {
             // Two frames a second load the same pictures as sixty, in far less time.
+            window.PumpInput(game.App.Input);
             var frame = game.App.Draw();
             if (GameTime.Frame % 30 == 1 || frame.IsReleaseWanted)
                 window.Present(frame);
