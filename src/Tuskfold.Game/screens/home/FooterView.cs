@@ -29,7 +29,7 @@ public sealed class FooterView(Node _root, Node _inputBlock, FooterBtn[] buttons
 
         return Ui.Group("Footer").Across(Anchor.Bottom, Theme.FooterHeight).Ref(out var root).With(
                 Ui.Box(Theme.Well, 28, Theme.Line).Fill(-Theme.Line, 0, -Theme.Line, -40).Also(new InputBlocker()),
-                Ui.Group("Tabs").Fill(6, 14, 6, 0).With(AdBanners.AboveBottom().With(buttons)),
+                Ui.Group("Inset").Fill(6, 14, 6, 0).With(AdBanners.AboveBottom().Named("Tabs").With(buttons)),
                 Ui.Cover(Color.Clear).Ref(out var inputBlock))
             .Add(new FooterView(root, inputBlock, buttons));
     }
