@@ -193,6 +193,17 @@ public sealed class BattleSceneTests : BattleTest
     }
 
     [Fact]
+    public void EveryEraFightsFromTheFortressItHasAtHome()
+    {
+        foreach (var era in Master.Evolution.Values)
+        {
+            SceneRouter.Load(new InGameSceneContext(era.TimelineId, era.EvolutionLevel, era.EvolutionLevel, 1, 1));
+            Game.Step(2);
+            Assert.EndsWith($"/{era.FortressName}", Battle.PlayerFortress.SpritePath);
+        }
+    }
+
+    [Fact]
     public void AVideoGivesMeatOnceAndADoubleTapSendsOneUnit()
     {
         BeginOnEmptyLane();

@@ -29,7 +29,7 @@ public sealed class InGameSceneModel : SceneModel
 
         TowerDefence = new(
             FortressService.I.GetFortressHp(EvolutionLevel, _context.CurrentFortressLevel),
-            EvolutionService.I.GetFortressName(EvolutionLevel),
+            EvolutionService.I.GetEvolutionDTO(EvolutionLevel, TimelineId)!.FortressName,
             BattleService.I.GetBattleDTO(TimelineId, BattleLevel, EvolutionLevel)
                 ?? throw MasterRows.Missing("battle", $"{Era}, level {BattleLevel}"),
             MeatProductionService.I.GetMeatProductionTime(EvolutionLevel, _context.CurrentFoodProductionLevel),
