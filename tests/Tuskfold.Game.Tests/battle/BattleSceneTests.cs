@@ -135,6 +135,7 @@ public sealed class BattleSceneTests : BattleTest
         Assert.Equal((false, 1f), (GlobalUI.I.Popup.HasPopup, GameTime.Scale));
         Assert.Equal((0, StateType.Playing), (battle.Coin.Value, battle.State.CurrentState.CurrentValue));
         Assert.Equal((0, 0), (Count(MissionKey.EnemyDefeat), Count(MissionKey.CoinCollection)));
+        Assert.Equal(battle.EnemyFortress.MaxHP, battle.EnemyFortress.CurrentHP.Value);
     }
 
     [Theory]
