@@ -61,11 +61,10 @@ public sealed class PlayerPageTests : DebugMenuTest
     }
 
     [Fact]
-    public void ALevelWithoutMasterRowsAndASpeedBelowOneAreRefused()
+    public void ALevelWithoutMasterRowsAndAnUnplayableSpeedAreRefused()
     {
         Open(PlayerPage);
-        Assert.False(Enter("インゲームのプレイ速度をn倍", 0));
-        Assert.False(Enter("インゲームのプレイ速度をn倍", -2));
+        Assert.All([0, -2, int.MaxValue], speed => Assert.False(Enter("インゲームのプレイ速度をn倍", speed)));
         (string Row, int Highest)[] limits =
         [
             ("タイムラインを変更する", DBModel.I.Game.Evolution.Values.Max(row => row.TimelineId)),

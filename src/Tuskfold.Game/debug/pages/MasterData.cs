@@ -2,7 +2,7 @@ using static GlobalMasterEnv;
 
 namespace DebugMenu;
 
-/// <summary>Shows which master data is loaded, and stores a choice of environment that start-up does not read.</summary>
+/// <summary>Shows which master data is loaded, and stores a choice of environment that nothing reads.</summary>
 public sealed class MasterData : Menu
 {
     private static readonly string[] Environments =

@@ -10,6 +10,9 @@ public sealed class Player : Menu
 {
     private const int SpeedUpSeconds = 99 * 60;
 
+    // The speed is saved, and a far higher one would hang every battle.
+    private const int FastestSpeed = 100;
+
     private static PlayerInGameService Progress => PlayerInGameService.I;
 
     private static Levels Now => new(
@@ -29,7 +32,7 @@ public sealed class Player : Menu
         list.AddInputItem("ジェムを消費する", WalletService.I.RemoveGem, WalletService.I.HasGem);
         list.AddInputItem("全てのカードを追加する", AddAllCards);
         list.AddItem("インゲームのプレイ速度を1.5倍", () => SpeedUp(1.5f));
-        list.AddInputItem("インゲームのプレイ速度をn倍", n => SpeedUp(n), n => n >= 1);
+        list.AddInputItem("インゲームのプレイ速度をn倍", n => SpeedUp(n), n => n is >= 1 and <= FastestSpeed);
         list.AddInputItem("リワードのスピードアップの残り時間", Progress.UpdateSpeedUpTime);
         AddLevel("タイムラインを変更する", Progress.UpdateTimeline, n => Now with { Timeline = n });
         AddLevel("バトルレベルを変更する", Progress.UpdateBattleLevel, n => Now with { Battle = n });
