@@ -23,7 +23,8 @@ public sealed class HomePanelModel : BaseContentModel
 
     /// <summary>The template names of the units that the player can send, in slot order.</summary>
     public IEnumerable<string> LineUp =>
-        CharacterService.I.GetCharacterDTOs(EvolutionService.I.GetCharacterIds(CurrentEvolutionLevel, CurrentTimelineId)!)
+        CharacterService.I
+            .GetCharacterDTOs(EvolutionService.I.GetCharacterIds(CurrentEvolutionLevel, CurrentTimelineId)!)
             .Where((_, index) =>
                 index == 0 || PlayerCharacterService.I.IsUnlock(CurrentTimelineId, CurrentEvolutionLevel, index + 1))
             .Select(row => row.PrefabName);
@@ -34,14 +35,16 @@ public sealed class HomePanelModel : BaseContentModel
 
     public BattleDTO GetBattle(int level) =>
         BattleService.I.GetBattleDTO(CurrentTimelineId, level, CurrentEvolutionLevel)
-        ?? throw MasterRows.Missing("battle", $"timeline {CurrentTimelineId}, level {level}, evolution {CurrentEvolutionLevel}");
+        ?? throw MasterRows.Missing(
+            "battle", $"timeline {CurrentTimelineId}, level {level}, evolution {CurrentEvolutionLevel}");
 
     public void PrevBattleLevel() => Choose(StartBattleLevel.Value - 1);
 
     public void NextBattleLevel() => Choose(StartBattleLevel.Value + 1);
 
     public InGameSceneContext GetInGameSceneContext() => new(
-        CurrentTimelineId, CurrentEvolutionLevel, StartBattleLevel.Value, CurrentFoodProductionLevel, CurrentFortressLevel);
+        CurrentTimelineId, CurrentEvolutionLevel, StartBattleLevel.Value,
+        CurrentFoodProductionLevel, CurrentFortressLevel);
 
     private void Choose(int level) => StartBattleLevel.Value = Math.Clamp(level, 1, CurrentBattleLevel);
 }

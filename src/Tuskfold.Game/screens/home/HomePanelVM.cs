@@ -23,7 +23,8 @@ public sealed class HomePanelVM(
                     Ui.Caption("", 22).Across(Anchor.Bottom, 32, 14, 20).Ref(out var enemyHp),
                     Ui.Button("Previous", Tone.Ours, 84, 88, Ui.Icon("Arrow", 52).Scaled(-1, 1))
                         .Around(Anchor.Left, -60).Ref(out var prev),
-                    Ui.Button("Next", Tone.Ours, 84, 88, Ui.Icon("Arrow", 52)).Around(Anchor.Right, 60).Ref(out var next)),
+                    Ui.Button("Next", Tone.Ours, 84, 88, Ui.Icon("Arrow", 52))
+                        .Around(Anchor.Right, 60).Ref(out var next)),
                 Ui.Button("Battle", Tone.Go, 420, 136,
                         Ui.Icon("Battle", 88).At(-122, 0).Pulsing(), Ui.Outlined("Battle", 66).At(48, 0))
                     .Around(new(0.5f, 0.275f)).Ref(out var battle),
@@ -53,7 +54,7 @@ public sealed class HomePanelVM(
         ours.Show(_prop.LineUp);
     }
 
-    /// <summary>Counts the battle and leaves for it. The scene lasts until the frame ends, so repeats are dropped.</summary>
+    /// <summary>Counts the battle and leaves for it, once: the scene takes input until the frame ends.</summary>
     public void GoInGame()
     {
         if (_hasStartedBattle)

@@ -22,26 +22,17 @@ internal static class HomeScene
             TutorialArrow.Build("FreeGachaArrow").Ref(out var freeGachaArrow));
 
         var panel = PanelContainerVM.Build(
-            Page("UpgradePage").With(
-                UpgradePanelVM.Build(upgradeArrow, evolutionArrow).Ref(out var upgrade)),
+            Page("UpgradePage").With(UpgradePanelVM.Build(upgradeArrow, evolutionArrow).Ref(out var upgrade)),
             HomePanelVM.Build().Ref(out var home),
-            Page("BoostPage").With(
-                BoostPanelVM.Build(freeGachaArrow).Ref(out var boost)),
+            Page("BoostPage").With(BoostPanelVM.Build(freeGachaArrow).Ref(out var boost)),
             ShopPanelVM.Build().Ref(out var shop));
 
         return Ui.Group("Home").Fill().Also(tutorial).With(
                 Scenery.Camera(),
                 DialogManager.Build(new HomeDialogResourceData()),
-                Ui.Canvas("Screen", CanvasOrder.Scene).With(panel, footer, Ui.Cover(Color.Clear).Ref(out var inputBlock)))
-            .Add(new HomeSceneVM(
-                panel,
-                footer,
-                inputBlock,
-                upgrade,
-                home,
-                boost,
-                shop,
-                tutorial));
+                Ui.Canvas("Screen", CanvasOrder.Scene).With(
+                    panel, footer, Ui.Cover(Color.Clear).Ref(out var inputBlock)))
+            .Add(new HomeSceneVM(panel, footer, inputBlock, upgrade, home, boost, shop, tutorial));
     }
 
     /// <summary>A page that hides the land. It reaches under the header and the footer.</summary>

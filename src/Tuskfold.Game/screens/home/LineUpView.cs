@@ -20,7 +20,8 @@ public sealed class LineUpView(Image[] units) : Component
     /// <param name="names">The units' template names; any beyond the third stay at home.</param>
     public void Show(IEnumerable<string> names)
     {
-        var sprites = names.Take(units.Length).Select(name => VZResource.LoadSprite($"Sprites/Tuskfold/Thumb/{name}")).ToList();
+        List<Sprite?> sprites =
+            [.. names.Take(units.Length).Select(name => VZResource.LoadSprite($"Sprites/Tuskfold/Thumb/{name}"))];
         foreach (var (slot, unit) in units.Index())
             unit.Sprite = sprites.ElementAtOrDefault(slot);
     }

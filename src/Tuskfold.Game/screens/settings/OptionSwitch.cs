@@ -1,4 +1,4 @@
-/// <summary>A large button for an option: a black sign on green while it is on, a grey one on cream while off.</summary>
+/// <summary>An option's button: a black sign on green while it is on, a grey one on cream while it is off.</summary>
 public sealed class OptionSwitch(Button button, Image sign, Label label, string title) : Component
 {
     private static readonly Color _grayColor = Tone.Off.Face;

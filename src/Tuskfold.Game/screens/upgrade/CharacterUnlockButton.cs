@@ -1,8 +1,8 @@
 namespace Tuskfold.Home;
 
 /// <summary>The offer of one unit slot.</summary>
-public sealed class CharacterUnlockButtonModel(int level, int cost, string characterName, string displayName, bool isUnlock)
-    : PurchaseButtonModel(cost)
+public sealed class CharacterUnlockButtonModel(
+    int level, int cost, string characterName, string displayName, bool isUnlock) : PurchaseButtonModel(cost)
 {
     /// <summary>The slot, from 1.</summary>
     public int Level => level;

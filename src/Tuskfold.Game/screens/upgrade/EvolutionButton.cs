@@ -15,7 +15,8 @@ public sealed class EvolutionButtonModel(int level, int cost) : PurchaseButtonMo
 }
 
 /// <summary>The evolve button.</summary>
-public sealed class EvolutionButtonVM(PriceButton button) : PurchaseButtonVM<EvolutionButtonModel>(button, tapInterval: 0.1f)
+public sealed class EvolutionButtonVM(PriceButton button)
+    : PurchaseButtonVM<EvolutionButtonModel>(button, tapInterval: 0.1f)
 {
     protected override bool IsAffordable => _prop.IsEvolution();
 

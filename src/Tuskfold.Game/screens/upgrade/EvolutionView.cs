@@ -1,6 +1,6 @@
 namespace Tuskfold.Home;
 
-/// <summary>The evolution sub-tab: the present line-up, and under it the next one or the way to the next timeline.</summary>
+/// <summary>The evolution sub-tab: the present line-up above the next one, or above the next timeline.</summary>
 public sealed class EvolutionView(
     Label _currentEvolutionLevelName,
     Image _currentEvolutionLevelImage,
@@ -31,7 +31,9 @@ public sealed class EvolutionView(
                     Ui.TextButton("Next timeline", Tone.Go, 440, 104).At(Anchor.Bottom, 0, 22).Ref(out var nextStage)),
                 Ui.Box(Theme.Paper, 44, 4).Around(Anchor.Top, 206, -216).Sized(88).With(Ui.Icon("Evolve", 66)))
             .Add(new EvolutionView(
-                currentName, currentImage, normal, nextName, nextImage, evolve, final, stageText, stageIcon, nextStage));
+                currentName, currentImage,
+                normal, nextName, nextImage, evolve,
+                final, stageText, stageIcon, nextStage));
 
     public void Init(UpgradePanelModel model)
     {
@@ -39,7 +41,8 @@ public sealed class EvolutionView(
         _currentEvolutionLevelName.Text = model.CurrentEvolutionLevelName;
         _currentEvolutionLevelImage.Sprite = LineUp(model.CurrentEvolutionLevelName);
         _nextEvolutionLevelName.Text = model.NextEvolutionLevelName;
-        (_normalEvolutionView.IsActive, _finalEvolutionView.IsActive) = (!model.IsFinalEvolution, model.IsFinalEvolution);
+        _normalEvolutionView.IsActive = !model.IsFinalEvolution;
+        _finalEvolutionView.IsActive = model.IsFinalEvolution;
         if (model.IsFinalEvolution)
         {
             (_nextStageIcon.Sprite, _nextStageText.Text) = (LineUp("ComingSoon"), "Coming Soon");

@@ -42,7 +42,8 @@ public class UpgradeButtonVM(PriceButton button, Label _speedText, Node icon, No
     {
         var button = PriceButton.Build($"Buy {subject}", 190, 96);
         return Ui.Paper().Named(subject).Sized(600, 148).With(
-                Ui.Box(Theme.PaperShade, 20).At(Anchor.Left, 16).Sized(116).With(Ui.Icon(subject, 96).Ref(out var icon)),
+                Ui.Box(Theme.PaperShade, 20).At(Anchor.Left, 16).Sized(116).With(
+                    Ui.Icon(subject, 96).Ref(out var icon)),
                 Ui.Caption(title, 25).Aligned(Anchor.Left).Fill(148, 24, 216, 84),
                 Ui.Text("", 44).Aligned(Anchor.Left).Fill(148, 60, 216, 26).Ref(out var value),
                 Ui.Outlined("MAX", 44).Tinted(Tone.Go.Face).At(Anchor.Right, -18).Sized(190, 96).Ref(out var maxed),

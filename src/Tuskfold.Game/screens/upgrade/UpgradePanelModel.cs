@@ -56,7 +56,10 @@ public sealed class UpgradePanelModel : BaseContentModel
     public void UpdateUpgradePanelModel()
     {
         PurchaseButtonModel[] buttons =
-            [.. CharacterUnlockButtonModels, UpgradeMeatSpeedButtonModel, FortressUpgradeButtonModel, EvolutionButtonModel];
+        [
+            .. CharacterUnlockButtonModels,
+            UpgradeMeatSpeedButtonModel, FortressUpgradeButtonModel, EvolutionButtonModel,
+        ];
         foreach (var button in buttons)
             button.OnUpdate.OnNext(Unit.Default);
     }

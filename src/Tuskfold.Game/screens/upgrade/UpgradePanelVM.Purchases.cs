@@ -12,10 +12,11 @@ public sealed partial class UpgradePanelVM
     {
         if (slot.IsUnlock.Value || !TryPay(slot.Cost))
             return;
-        PlayerCharacterService.I.CreatePlayerCharacterDto(_prop.CurrentTimelineId, _prop.CurrentEvolutionLevel, slot.Level);
+        var (timeline, evolution) = (_prop.CurrentTimelineId, _prop.CurrentEvolutionLevel);
+        PlayerCharacterService.I.CreatePlayerCharacterDto(timeline, evolution, slot.Level);
         slot.SetUnlock(true);
         ShowMeans();
-        AnalyticsService.I.SendUnlockLevelEvent(_prop.CurrentTimelineId, _prop.CurrentEvolutionLevel, slot.Level);
+        AnalyticsService.I.SendUnlockLevelEvent(timeline, evolution, slot.Level);
     }
 
     private void Upgrade(UpgradeButtonModel button, UpgradeTrack track, int level, int cost)

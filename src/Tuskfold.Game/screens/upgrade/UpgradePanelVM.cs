@@ -42,7 +42,8 @@ public sealed partial class UpgradePanelVM(
                     Ui.Icon("Lock", 46).Around(Anchor.TopRight, -16, -12).Ref(out var padlock),
                     evolutionArrow.Around(Anchor.Bottom, 0, 8).Rotated(180))));
         meat.Button.With(upgradeArrow.Around(Anchor.Top, 0, -8));
-        return page.Add(new UpgradePanelVM(units, meat, fortress, offers, evolution, upgradeTab, evolutionTab, dot, padlock));
+        return page.Add(
+            new UpgradePanelVM(units, meat, fortress, offers, evolution, upgradeTab, evolutionTab, dot, padlock));
 
         static Label Heading(string text) => Ui.Outlined(text, 28).Aligned(Anchor.Left).Sized(584, 36);
     }

@@ -1,6 +1,6 @@
 namespace Tuskfold.Home;
 
-/// <summary>Something whose level coins raise: its table, where its level is kept, and how a purchase is reported.</summary>
+/// <summary>Something whose level coins raise: its table, where its level is kept, and how it is reported.</summary>
 /// <param name="Step">The price and the value of a level at an evolution; null past the last.</param>
 /// <param name="LastCost">The price of an evolution's last level.</param>
 /// <param name="Report">Takes the timeline, the evolution and the level bought.</param>
@@ -24,7 +24,8 @@ internal sealed record UpgradeTrack(
     public static readonly UpgradeTrack Fortress = new(
         "fortress_hp",
         "",
-        (evolution, level) => FortressService.I.GetFortressHpDTO(evolution, level) is { } row ? (row.Coin, row.Hp) : null,
+        (evolution, level) =>
+            FortressService.I.GetFortressHpDTO(evolution, level) is { } row ? (row.Coin, row.Hp) : null,
         evolution => FortressService.I.GetLastFortressHp(evolution)?.Coin,
         level => PlayerInGameService.I.UpdateFortressLevel(level),
         (timeline, evolution, level) => AnalyticsService.I.SendUpgradeHpEvent(timeline, evolution, level));

@@ -31,7 +31,7 @@ public sealed class HomeSceneTests : HomeTest
         MessageBroker.Publish(ContentType.Upgrade);
         Game.Run(0.1f);
         Assert.Equal((false, true), (Game.CanTap("Battle"), Game.CanTap("Power up")));
-        Assert.Equal(["Upgrade"], Scenes.FindAll<FooterBtn>().Where(tab => tab.IsOn.CurrentValue).Select(tab => tab.Node.Name));
+        Assert.Equal("Upgrade", Assert.Single(Scenes.FindAll<FooterBtn>(), tab => tab.IsOn.CurrentValue).Node.Name);
     }
 
     [Fact]
@@ -60,7 +60,8 @@ public sealed class HomeSceneTests : HomeTest
     public void NothingCanBePressedUntilTheRewardsHaveFlownIn()
     {
         Arrive(battles: 2, coins: 12_340);
-        SceneRouter.Load(new HomeSceneContext(null, ContentType.Home, false, [new(nameof(RewardType.Coin), 0, 500)], 0));
+        RewardData[] rewards = [new(nameof(RewardType.Coin), 0, 500)];
+        SceneRouter.Load(new HomeSceneContext(null, ContentType.Home, false, rewards, 0));
         Game.Step(2);
         Assert.True(Game.Sees("11.8k"));
         Game.WaitUntil(() => Game.CanTap("Battle") || Game.CanTap("Footer/Upgrade"));
@@ -106,7 +107,8 @@ public sealed class HomeSceneTests : HomeTest
         MessageBroker.Receive<ISceneContext>().Subscribe(_ => starts++);
         DoubleTap("Battle");
         Game.WaitForScene(GlobalSceneName.InGame);
-        Assert.Equal((1, battles + 1, tickets), (starts, Player.TotalBattleCount, Wallet.FreeSpeedUpTicket.CurrentValue));
+        Assert.Equal((1, battles + 1), (starts, Player.TotalBattleCount));
+        Assert.Equal(tickets, Wallet.FreeSpeedUpTicket.CurrentValue);
     }
 
     [Fact]

@@ -14,13 +14,17 @@ public abstract class HomeTest : IDisposable
 
     protected static int Coins => Wallet.Coin.CurrentValue;
 
+    protected static (int Timeline, int Evolution, int Battle, int Meat, int Fortress, int Coins) Progress => (
+        Player.CurrentTimelineId, Player.CurrentEvolutionLevel, Player.CurrentBattleLevel,
+        Player.CurrentFoodProductionLevel, Player.CurrentFortressLevel, Coins);
+
     public void Dispose()
     {
         Game.Dispose();
         GC.SuppressFinalize(this);
     }
 
-    /// <summary>Whether a node of that name is drawn on the screen. "Footer/Dot" also names something above it.</summary>
+    /// <summary>Whether anything with this in its path is drawn on the screen.</summary>
     protected static bool Shows(string path) => Shown(path).Any();
 
     protected static IEnumerable<Node> Shown(string path) =>

@@ -2,10 +2,6 @@ namespace Tuskfold.Tests.Screens;
 
 public sealed class LoopOfPlayTests : HomeTest
 {
-    private static (int Battles, int Evolution, int Level, int Meat, int Fortress, int Coins) Progress => (
-        Player.TotalBattleCount, Player.CurrentEvolutionLevel, Player.CurrentBattleLevel,
-        Player.CurrentFoodProductionLevel, Player.CurrentFortressLevel, Coins);
-
     [Fact]
     public void FromTheFirstLaunchToComingSoonByTapsAlone()
     {
@@ -41,7 +37,7 @@ public sealed class LoopOfPlayTests : HomeTest
         Game.Tap("Evolve");
         Game.Reach("Power up");
         Assert.True(Game.Sees("Club Cat"));
-        Assert.Equal((3, 2, 1, 1, 1, 0), Progress);
+        Assert.Equal((1, 2, 1, 1, 1, 0), Progress);
         AssertKeptAcrossARelaunch();
 
         Fight();
@@ -54,14 +50,14 @@ public sealed class LoopOfPlayTests : HomeTest
 
     private void AssertKeptAcrossARelaunch()
     {
-        var before = (Progress, Units());
+        var before = (Progress, Player.TotalBattleCount, Units());
         Game.Relaunch();
-        Assert.Equal(before, (Progress, Units()));
+        Assert.Equal(before, (Progress, Player.TotalBattleCount, Units()));
 
         static int Units() => PlayerCharacterService.I.GetUnlockCharacters(1, Player.CurrentEvolutionLevel).Count;
     }
 
-    /// <summary>Sends each kind of unit in turn until the battle is over, and tells whether it showed a result.</summary>
+    /// <summary>Sends each kind of unit in turn to the end of a battle, and tells whether a result showed.</summary>
     private bool Fight()
     {
         Game.Tap("Battle");

@@ -6,10 +6,6 @@ namespace Tuskfold.Tests.Screens;
 
 public sealed class UpgradeTests : HomeTest
 {
-    private static (int Timeline, int Evolution, int Battle, int Meat, int Fortress, int Coins) Progress => (
-        Player.CurrentTimelineId, Player.CurrentEvolutionLevel, Player.CurrentBattleLevel,
-        Player.CurrentFoodProductionLevel, Player.CurrentFortressLevel, Coins);
-
     [Theory]
     [InlineData("Buy Meat", 2, 1, 85, "0.44/s", "Upgrade_Timeline_01_Evolution_01_Meat:0002")]
     [InlineData("Buy Fortress", 1, 2, 80, "110", "Upgrade_Timeline_01_Evolution_01_HP:0002")]
@@ -33,7 +29,8 @@ public sealed class UpgradeTests : HomeTest
         Open(coins);
         Game.Hold("Buy Meat", seconds);
         Game.Run(1);
-        var spent = Enumerable.Range(2, level - 1).Sum(step => MeatProductionService.I.GetMeatProductionDTO(1, step)!.Coin);
+        var spent = Enumerable.Range(2, level - 1)
+            .Sum(step => MeatProductionService.I.GetMeatProductionDTO(1, step)!.Coin);
         Assert.Equal((level, coins - spent), (Player.CurrentFoodProductionLevel, Coins));
     }
 
