@@ -29,12 +29,9 @@ public sealed class HeaderVM(
 {
     private const string CoinTag = "<sprite name=Coin> ", GemTag = "<sprite name=Gem> ";
 
-    private static readonly Vector2 _showPos = Vector2.Zero;
-    private static readonly Vector2 _hidePos = new(0, Theme.HeaderHeight);
-
+    private readonly SlidingBar _slide = new(_root, hidePos: new(0, Theme.HeaderHeight));
     private readonly List<RewardData> _addEffectRewards = [];
     private bool _isInit;
-    private Tween? _tween;
 
     // A mission's gems are saved with its claim, but the label counts them only when they land.
     private int _gemsInFlight;
@@ -67,23 +64,8 @@ public sealed class HeaderVM(
     }
 
     /// <param name="onComplete">Runs at the end of the slide; not at all without one.</param>
-    public void SetVisible(bool isVisible, bool isTween, Action? onComplete = null)
-    {
-        var target = isVisible ? _showPos : _hidePos;
-        _tween?.Kill();
-        if (!isTween)
-        {
-            (_root.Offset, Node.IsActive) = (target, isVisible);
-            return;
-        }
-
-        Node.IsActive |= isVisible;
-        _tween = _root.TweenOffset(target, 0.3f).Eased(Ease.OutCubic).OnComplete(() =>
-        {
-            Node.IsActive = isVisible;
-            onComplete?.Invoke();
-        });
-    }
+    public void SetVisible(bool isVisible, bool isTween, Action? onComplete = null) =>
+        _slide.SetVisible(Node, isVisible, isTween, onComplete);
 
     /// <summary>Shows the balances as they were before these rewards, until <see cref="PlayItemAddEffect"/>.</summary>
     public void RegisterItemAddEffects(RewardData[] rewards)

@@ -5,11 +5,8 @@ namespace Tuskfold.Home;
 /// <summary>The tab bar at the bottom of the home scene.</summary>
 public sealed class FooterView(Node _root, Node _inputBlock, FooterBtn[] buttons) : Component
 {
-    private const float SlideSeconds = 0.3f;
-
-    private readonly Vector2 _showPos = Vector2.Zero, _hidePos = new(0, -Theme.FooterHeight - 40);
+    private readonly SlidingBar _slide = new(_root, hidePos: new(0, -Theme.FooterHeight - 40));
     private readonly Subject<ContentType> _onTabChange = new();
-    private Tween? _tween;
 
     /// <summary>A button came on, whether by a tap or by <see cref="SetIsOn"/>.</summary>
     public Observable<ContentType> OnTabChange => _onTabChange;
@@ -52,19 +49,7 @@ public sealed class FooterView(Node _root, Node _inputBlock, FooterBtn[] buttons
             this[tab].SetIsOn(tab == type, isSilent);
     }
 
-    public void SetVisible(bool isVisible, bool isTween)
-    {
-        var target = isVisible ? _showPos : _hidePos;
-        _tween?.Kill();
-        if (!isTween)
-        {
-            (_root.Offset, Node.IsActive) = (target, isVisible);
-            return;
-        }
-
-        Node.IsActive |= isVisible;
-        _tween = _root.TweenOffset(target, SlideSeconds).Eased(Ease.OutCubic).OnComplete(() => Node.IsActive = isVisible);
-    }
+    public void SetVisible(bool isVisible, bool isTween) => _slide.SetVisible(Node, isVisible, isTween);
 
     public void SetUnlock(ContentType type, bool isUnlock) => this[type].SetInteractable(isUnlock);
 
