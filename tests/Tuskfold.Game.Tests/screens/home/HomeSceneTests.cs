@@ -116,11 +116,11 @@ public sealed class HomeSceneTests : HomeTest
     {
         Arrive(battles: 1, coins: 20);
         AssertPointsAt("TabArrow", "Footer/Upgrade");
-        Assert.True(Shows("Tabs/Upgrade/Dot"));
+        Assert.True(Shows("Upgrade/Dot"));
         Game.Tap("Footer/Upgrade");
         AssertPointsAt("UpgradeArrow", "Buy Meat");
         Game.Tap("Buy Meat");
-        Assert.False(Shows("Arrow/Pointer") || Shows("Tabs/Upgrade/Dot"));
+        Assert.False(Shows("Arrow/Pointer") || Shows("Upgrade/Dot"));
     }
 
     [Fact]
