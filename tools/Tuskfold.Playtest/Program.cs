@@ -9,6 +9,7 @@ RootCommand root = new("Plays Tuskfold for its developers.")
     Campaign.Command(),
     RosterSheets.Command(),
     CaptureCommand.Command(),
+    MonkeyCommand.Command(),
     KillRounds.Command(),
     Benchmark.Command(),
 };

@@ -112,7 +112,7 @@ public sealed partial class GameDriver
             control.Name == name || control.GetAll<Label>().Any(label => label.IsRunning && label.Text == name);
     }
 
-    private static string Describe() =>
+    internal static string Describe() =>
         $"The scene {Scenes.ActiveName} offers [{string.Join(", ", Controls.Select(control => control.Name))}]"
         + $" and shows [{string.Join(" | ", Texts)}].";
 

@@ -1,0 +1,160 @@
+namespace Tuskfold.Playtest;
+
+/// <summary>A player without a plan. All that it does follows from its random numbers and what is on the screen.</summary>
+internal sealed partial class Monkey(GameDriver game, Random random, Journal journal, Visits visits)
+{
+    /// <summary>After so long at a standstill it makes for a battle, and no relaunch comes to its rescue.</summary>
+    private const float RestlessSeconds = 40;
+
+    private const int FramesPerDrawing = 20;
+
+    /// <summary>Controls are preferred by how their paths end. The first that is in reach wins.</summary>
+    private static readonly string[] Fighting =
+        ["Fight on", "Unit 3", "Unit 2", "Unit 1", "/Battle", "Tabs/Home"];
+
+    /// <summary>Even chances would seldom finish a video, let alone a battle, so it takes a fancy to things in turn.</summary>
+    private static readonly string[][] Fancies =
+    [
+        [],
+        Fighting,
+        ["Mission", .. Fighting],
+        ["Give up", "Retreat", "/Battle", "Tabs/Home"],
+        ["Collect", "Double", "Mission", "Faster", "MeatVideo", .. Fighting],
+        ["Evolve", "Unlock 2", "Unlock 3", "Buy Meat", "Tabs/Upgrade"],
+        ["Upgrade card", "Free draw", "Draw x10", "Tabs/Boost"],
+        ["Collect", "Confirm", "Tabs/Shop"],
+    ];
+
+    private readonly Referee _referee = new(visits);
+    private string[] _fancy = [];
+
+    /// <summary>How many frames in a hundred are of an odd length.</summary>
+    private int _unevenness;
+
+    private Input Pointer => game.App.Input;
+
+    private bool IsRestless => _referee.Standstill > RestlessSeconds;
+
+    public void Play(int frames)
+    {
+        (int Weight, Action Act)[] actions =
+        [
+            (600, Tap), (80, DoubleTap), (70, TapAnywhere), (25, Hold), (35, Drag), (35, TurnWheel), (50, Linger),
+            (15, ChangeFancy), (6, Pause), (6, Resize), (4, JumpClock), (6, SwitchAds), (2, Windfall), (2, Relaunch),
+        ];
+        Action[] lots = [.. actions.SelectMany(action => Enumerable.Repeat(action.Act, action.Weight))];
+        game.AfterFrame = HandleFrame;
+        Launch();
+        while (journal.Frame < frames)
+        {
+            Any(lots)();
+            Pass(random.Next(16));
+        }
+    }
+
+    private void HandleFrame()
+    {
+        if (++journal.Frame % FramesPerDrawing == 0)
+            game.App.Draw();
+    }
+
+    private void Pass(int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            game.Step(seconds: random.Next(100) >= _unevenness ? GameDriver.FrameTime : random.Next(20) switch
+            {
+                0 => 0,
+                1 => 3 * random.NextSingle(),
+                _ => App.LongestFrame * random.NextSingle(),
+            });
+            _referee.CheckFrame();
+        }
+    }
+
+    private void ChangeFancy() => (_fancy, _unevenness) = (Any(Fancies), Any(5, 50, 100, 100));
+
+    private void Linger() => Pass(random.Next(90));
+
+    private void Tap() => Press("tap", Aim(), frames: random.Next(4));
+
+    private void TapAnywhere() => Press("tap", Anywhere(), frames: random.Next(4));
+
+    private void Hold() => Press("hold", Aim(), frames: random.Next(20, 90));
+
+    // Both are aimed first: the second tap lands on a screen that has had no time to answer the first.
+    private void DoubleTap()
+    {
+        var first = Aim();
+        var second = random.Next(2) == 0 ? first : Aim();
+        Press("tap", first, frames: 0);
+        Pass(random.Next(3));
+        Press("tap again", second, frames: 0);
+    }
+
+    private void Drag()
+    {
+        var (from, to, frames) = (random.Next(2) == 0 ? Aim() : Anywhere(), Anywhere(), random.Next(1, 20));
+        journal.Note($"drag from {from} to {to} in {frames} frames");
+        MoveTo(from.Point);
+        Pointer.PressPointer();
+        for (var frame = 1; frame <= frames; frame++)
+        {
+            Pass(1);
+            MoveTo(Vector2.Lerp(from.Point, to.Point, (float)frame / frames));
+        }
+
+        Pointer.ReleasePointer();
+    }
+
+    private void TurnWheel()
+    {
+        var (spot, notches) = (Anywhere(), random.Next(-9, 8));
+        journal.Note($"turn the wheel by {notches} over {spot}");
+        MoveTo(spot.Point);
+        Pointer.TurnWheel(notches);
+    }
+
+    private void Press(string verb, Spot spot, int frames)
+    {
+        journal.Note($"{verb} {spot}");
+        if (spot.Control is { } control && control.Exists())
+            visits.CountTap(control);
+        MoveTo(spot.Point);
+        Pointer.PressPointer();
+        Pass(frames);
+        Pointer.ReleasePointer();
+    }
+
+    private Spot Aim()
+    {
+        var fancy = random.Next(3) == 0 ? [] : IsRestless ? Fighting : _fancy;
+
+        // A battle takes a hundred taps, and few would end by themselves if each could give it up.
+        var mayRetreat = random.Next(20) == 0 || fancy.Contains("Retreat");
+        Node[] controls = [.. GameDriver.Controls.Where(control => mayRetreat || control.Name != "Retreat")];
+
+        // Someone who wants the reward keeps away from the video's close button.
+        if (controls.Length == 0 || (_fancy.Contains("Collect") && Scenes.Find<AdPlacard>() is { IsFinished: false }))
+            return Anywhere();
+        var fancied = fancy.SelectMany(end => controls.Where(control => control.Path.EndsWith(end)));
+        var chosen = fancied.FirstOrDefault() ?? Any(controls);
+        return new(chosen.Bounds.Center, chosen);
+    }
+
+    // A little beyond the screen, where a wide window has its bars.
+    private Spot Anywhere()
+    {
+        var point = 1.05f * Screen.Size * new Vector2(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f);
+        return new(point, Input.HitTest(point));
+    }
+
+    private void MoveTo(Vector2 point) => Pointer.MovePointer(Screen.ToWindow(point));
+
+    private T Any<T>(params ReadOnlySpan<T> choices) => choices[random.Next(choices.Length)];
+
+    private readonly record struct Spot(Vector2 Point, Node? Control)
+    {
+        public override string ToString() => $"{Control?.Path ?? "nothing"} ({(int)Point.X}, {(int)Point.Y})";
+    }
+}
