@@ -35,18 +35,19 @@ public sealed partial class GameDriver
     /// <summary>Waits until the control is in reach and at rest, scrolling to it if need be.</summary>
     public Node Reach(string name, float seconds = 10)
     {
-        var (control, bounds) = ((Node?)null, default(Rect));
+        var (control, place) = ((Node?)null, (Vector2?)null);
         WaitUntil(IsAtRest, seconds, $"a control \"{name}\"");
         return control!;
 
         bool IsAtRest()
         {
-            var (candidates, before) = (Named(name).ToList(), bounds);
+            var (candidates, before) = (Named(name).ToList(), place);
             control = candidates.FirstOrDefault(IsInReach);
             if (control is null)
                 ScrollTowards(candidates.FirstOrDefault());
-            bounds = control?.Bounds ?? default;
-            return control is not null && bounds == before;
+            place = control?.Bounds.Center;
+            // A control that only pulses in place is at rest.
+            return place is { } now && before is { } last && Vector2.Distance(now, last) < 0.01f;
         }
     }
 
