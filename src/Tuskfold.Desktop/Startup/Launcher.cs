@@ -1,3 +1,5 @@
+using System.Runtime;
+
 namespace Tuskfold.Desktop;
 
 /// <summary>Hands the game this machine's folder, window and sound, and plays it to its end.</summary>
@@ -6,8 +8,13 @@ internal static class Launcher
     /// <param name="afterFrame">Runs once each frame has been presented: where the benchmark stops its clock.</param>
     public static void Play(CommandLine options, Action? afterFrame = null)
     {
-        var settings = SettingsFile.Read(AppContext.BaseDirectory, options.CdnUrl);
         using var dataFolder = DataFolder.Claim(options.DataFolder);
+
+        // The runtime notes the methods that start-up needs, and next time compiles them while the window opens.
+        ProfileOptimization.SetProfileRoot(dataFolder.FullName);
+        ProfileOptimization.StartProfile("startup.profile");
+
+        var settings = SettingsFile.Read(AppContext.BaseDirectory, options.CdnUrl);
         using var loop = new MainLoop();
         using var window = new GameWindow();
         using var speakers = Speakers.Open();

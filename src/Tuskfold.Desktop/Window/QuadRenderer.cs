@@ -62,6 +62,7 @@ internal sealed unsafe class QuadRenderer : IDisposable
     public void Draw(DrawList frame, int width, int height)
     {
         var (size, backdrop) = (new Vector2(width, height), DrawList.Backdrop.Pack());
+        _textures.BeginFrame(frame.Batches);
         Rlgl.Viewport(0, 0, width, height);
         Rlgl.ClearColor((byte)backdrop, (byte)(backdrop >> 8), (byte)(backdrop >> 16), byte.MaxValue);
         Rlgl.ClearScreenBuffers();
@@ -76,7 +77,7 @@ internal sealed unsafe class QuadRenderer : IDisposable
         {
             var (min, max) = (Vector2.Round(batch.Clip.Min), Vector2.Round(batch.Clip.Max));
             Rlgl.Scissor((int)min.X, height - (int)max.Y, (int)(max.X - min.X), (int)(max.Y - min.Y));
-            Rlgl.EnableTexture(_textures.Use(batch.Texture));
+            Rlgl.EnableTexture(_textures.Use(batch.Texture, frame.Quads.Slice(batch.Start, batch.Count)));
             Rlgl.DrawVertexArray(batch.Start * CornersPerQuad, batch.Count * CornersPerQuad);
         }
 

@@ -12,8 +12,12 @@ internal sealed unsafe class TextureCache : IDisposable
     // Sampling one level, and preferring the larger, is sharper than blending two and half the work.
     private const int MipBiasPercent = -40;
 
+    // With that bias, the full-size level is the one sampled up to 2 ^ 0.9 texels to a pixel.
+    private const float MostTexelsPerPixel = 1.86f;
+
     // A baked page goes by its file, so that a second launch finds it loaded.
     private readonly Dictionary<object, Entry> _entries = [];
+    private readonly Dictionary<string, Task<SKBitmap>> _decoding = [];
     private long _frame;
 
     /// <summary>A PNG file's pixels as straight-alpha RGBA, which keeps the colour bled into the clear ones.</summary>
@@ -25,17 +29,33 @@ internal sealed unsafe class TextureCache : IDisposable
             ?? throw new IOException($"Cannot read the picture {file}");
     }
 
-    /// <summary>The card's name for a texture, brought up to date.</summary>
-    public uint Use(Texture texture)
+    /// <summary>Starts decoding the pages that a frame lacks, side by side, since a new scene wants several.</summary>
+    public void BeginFrame(ReadOnlySpan<Batch> batches)
+    {
+        foreach (var batch in batches)
+        {
+            if (batch.Texture.File is { } file && !_entries.ContainsKey(file) && !_decoding.ContainsKey(file))
+                _decoding[file] = DecodeAside(file);
+        }
+
+        static Task<SKBitmap> DecodeAside(string file) => Task.Run(() => Decode(file));
+    }
+
+    /// <summary>The card's name for one of the frame's textures, made ready for the quads that show it.</summary>
+    public uint Use(Texture texture, ReadOnlySpan<Quad> quads)
     {
         var key = (object?)texture.File ?? texture;
         if (!_entries.TryGetValue(key, out var entry))
-            _entries[key] = entry = new(texture.File is { } file ? LoadBaked(file) : LoadBlank(texture));
+            _entries[key] = entry = new(texture.File is { } file ? LoadBaked(_decoding[file]) : LoadBlank(texture));
         if (texture.Pixels is not null && entry.Version != texture.Version)
         {
             fixed (byte* pixels = texture.Pixels)
                 Rlgl.UpdateTexture(entry.Id, 0, 0, texture.Width, texture.Height, Format, pixels);
         }
+
+        // Smaller levels cost time to make and to sample, and a background seldom needs them.
+        if (texture.File is not null && !entry.HasLevels && IsShrunk(texture, quads))
+            AddLevels(entry, texture);
 
         (entry.Version, entry.LastFrame) = (texture.Version, _frame);
         return entry.Id;
@@ -43,6 +63,7 @@ internal sealed unsafe class TextureCache : IDisposable
 
     public void EndFrame(bool isReleaseWanted)
     {
+        _decoding.Clear();
         if (isReleaseWanted)
             ReleaseDrawnBefore(_frame - FramesUntilUnused);
         _frame++;
@@ -51,17 +72,14 @@ internal sealed unsafe class TextureCache : IDisposable
     public void Dispose() => ReleaseDrawnBefore(long.MaxValue);
 
     private static uint LoadBlank(Texture texture) =>
-        Filter(Rlgl.LoadTexture(null, texture.Width, texture.Height, Format, 1), Rlgl.TEXTURE_FILTER_LINEAR);
+        Filter(Rlgl.LoadTexture(null, texture.Width, texture.Height, Format, 1));
 
-    private static uint LoadBaked(string file)
+    private static uint LoadBaked(Task<SKBitmap> decoding)
     {
         try
         {
-            using var page = Decode(file);
-            var (id, levels) = (Rlgl.LoadTexture((void*)page.GetPixels(), page.Width, page.Height, Format, 1), 1);
-            Rlgl.GenTextureMipmaps(id, page.Width, page.Height, Format, &levels);
-            Rlgl.TextureParameters(id, Rlgl.TEXTURE_MIPMAP_BIAS_RATIO, MipBiasPercent);
-            return Filter(id, Rlgl.TEXTURE_FILTER_LINEAR_MIP_NEAREST);
+            using var page = decoding.GetAwaiter().GetResult();
+            return Filter(Rlgl.LoadTexture((void*)page.GetPixels(), page.Width, page.Height, Format, 1));
         }
         catch (IOException error)
         {
@@ -72,9 +90,33 @@ internal sealed unsafe class TextureCache : IDisposable
         }
     }
 
-    private static uint Filter(uint id, int whenShrunk)
+    private static bool IsShrunk(Texture texture, ReadOnlySpan<Quad> quads)
     {
-        Rlgl.TextureParameters(id, Rlgl.TEXTURE_MIN_FILTER, whenShrunk);
+        var texels = new Vector2(texture.Width, texture.Height) / MostTexelsPerPixel;
+        foreach (ref readonly var quad in quads)
+        {
+            if (IsDense(quad.A, quad.B) || IsDense(quad.A, quad.D))
+                return true;
+        }
+
+        return false;
+
+        bool IsDense(Vertex from, Vertex to) =>
+            ((to.Uv - from.Uv) * texels).LengthSquared() > (to.Position - from.Position).LengthSquared();
+    }
+
+    private static void AddLevels(Entry entry, Texture texture)
+    {
+        var levels = 1;
+        Rlgl.GenTextureMipmaps(entry.Id, texture.Width, texture.Height, Format, &levels);
+        Rlgl.TextureParameters(entry.Id, Rlgl.TEXTURE_MIPMAP_BIAS_RATIO, MipBiasPercent);
+        Rlgl.TextureParameters(entry.Id, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR_MIP_NEAREST);
+        entry.HasLevels = true;
+    }
+
+    private static uint Filter(uint id)
+    {
+        Rlgl.TextureParameters(id, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
         Rlgl.TextureParameters(id, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
         Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_S, Rlgl.TEXTURE_WRAP_CLAMP);
         Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_T, Rlgl.TEXTURE_WRAP_CLAMP);
@@ -96,6 +138,7 @@ internal sealed unsafe class TextureCache : IDisposable
     {
         public uint Id => id;
         public int? Version { get; set; }
+        public bool HasLevels { get; set; }
         public long LastFrame { get; set; }
     }
 }

@@ -85,11 +85,13 @@ public static class Overlap
             {
                 for (var i = step > 0 ? start : start - 1; (uint)i < entries.Length; i += step)
                 {
-                    var gap = MathF.Abs(entries[i].Position.X - center.X);
-                    if (gap > reach || gap * gap > least)
+                    // A crowded front line is scanned by everyone before it, and plain numbers are quicker here.
+                    var place = entries[i].Position;
+                    var (x, y, z) = (place.X - center.X, place.Y - center.Y, place.Z - center.Z);
+                    if (MathF.Abs(x) > reach || x * x > least)
                         break;
-                    var distance = Vector3.DistanceSquared(entries[i].Position, center);
-                    if ((step > 0 ? distance < least : distance <= least) && entries[i].Touches(center.XY(), radius))
+                    var distance = x * x + y * y + z * z;
+                    if (distance <= least && (step < 0 || distance < least) && entries[i].Touches(center.XY(), radius))
                         (nearest, least) = (entries[i].Collider, distance);
                 }
             }

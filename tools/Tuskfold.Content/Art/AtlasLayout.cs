@@ -39,6 +39,7 @@ public static class AtlasLayout
         ("Tuskfold/Fortress/flag", "Battle"),
         ("Tuskfold/Fortress/", null),
         ("Tuskfold/Character/", null),
+        ("Tuskfold/Thumb/", null),
         ("Bg/", null),
         ("Brand/", null),
     ];

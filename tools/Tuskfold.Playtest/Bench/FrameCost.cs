@@ -37,7 +37,7 @@ internal static class FrameCost
         // Not counted: the runtime is still replacing its first, slow code.
         TimeUpdates(400, new());
         Timings few = new(), many = new();
-        for (var turn = 0; turn < 5; turn++)
+        for (var turn = 0; turn < 9; turn++)
         {
             TimeUpdates(100, few);
             TimeUpdates(400, many);

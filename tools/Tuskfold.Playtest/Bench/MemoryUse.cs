@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using TowerDefence;
 
 namespace Tuskfold.Playtest;
 
@@ -61,8 +60,9 @@ internal static class MemoryUse
         using var game = new GameDriver();
         game.AfterFrame = () =>
         {
-            // Two frames a second load the same pictures as sixty, in far less time.
             window.PumpInput(game.App.Input);
+
+            // Two frames a second load the same pictures as sixty, in far less time.
             var frame = game.App.Draw();
             if (GameTime.Frame % 30 == 1 || frame.IsReleaseWanted)
                 window.Present(frame);
@@ -82,34 +82,16 @@ internal static class MemoryUse
         }
     }
 
-    /// <summary>From home and back, each to its end: one with many free units, the next with few.</summary>
     private static void PlayBattles(GameDriver game, int battles)
     {
+        var player = new SensiblePlayer(game);
         for (var i = 0; i < battles; i++)
         {
-            game.Tap("Battle");
-            game.WaitUntil(() => Scenes.Find<TowerDefenceVM>() is { Model.State.IsPlaying: true });
-            var battle = game.Find<TowerDefenceVM>().Model;
-            for (var sent = 0; battle.State.IsPlaying; sent++)
-            {
-                if (i % 2 == 0 || sent < 3)
-                    battle.AddPlayerCharacter(1 + sent % battle.Characters.Count, cost: 0);
-                game.Run(0.5f);
-            }
-
-            game.WaitUntil(IsBackHome, seconds: 5, "the way home");
-        }
-
-        bool IsBackHome()
-        {
-            game.Run(0.25f);
-            foreach (var onwards in (string[])["Result/Home", $"{nameof(AdPlacard)}/Continue"])
-            {
-                if (game.CanTap(onwards))
-                    game.Tap(onwards);
-            }
-
-            return Scenes.ActiveName == GlobalSceneName.Home && game.CanTap("Battle");
+            player.Fight();
+            player.ClaimMissions();
+            player.DrawCards();
+            if (!player.Evolve())
+                player.BuyUpgrades();
         }
     }
 }

@@ -25,9 +25,10 @@ internal enum Phase
 /// </summary>
 internal sealed class Victim : TimeProvider, IWebClient
 {
-    private static readonly TimeSpan SavingTime = TimeSpan.FromMilliseconds(150);
+    /// <summary>About how often each counter is saved before the latest kill.</summary>
+    private const int SavesOfEach = 8;
 
-    private readonly Dictionary<Phase, TimeSpan> _lengths = new() { [Phase.OrdinarySaves] = SavingTime };
+    private readonly Dictionary<Phase, TimeSpan> _lengths = [];
     private readonly Stopwatch _inPhase = new();
     private readonly ManualClock _clock = new();
     private Phase _phase;
@@ -46,6 +47,7 @@ internal sealed class Victim : TimeProvider, IWebClient
         {
             victim.StartUp(game, Directory.CreateDirectory(Path.Combine(game.Host.DataFolder, "next")).FullName);
             Array.ForEach(SavedCounter.All, counter => counter.Raise());
+            victim._lengths[Phase.OrdinarySaves] = victim._inPhase.Elapsed * SavesOfEach;
             game.Kill();
         }
 
