@@ -116,8 +116,7 @@ public sealed class DBModel : Singleton<DBModel>
             yield return null;
     }
 
-    // The name comes from remote configuration and becomes a folder of an address or a path.
-    /// <summary>Whether a name can stand in an address or a path without changing its shape.</summary>
+    /// <summary>Whether a name from outside can stand in an address or a path without changing its shape.</summary>
     public static bool IsEnvironmentName(string env) =>
         env != "" && env.All(letter => char.IsAsciiLetterOrDigit(letter) || letter is '_' or '-');
 }

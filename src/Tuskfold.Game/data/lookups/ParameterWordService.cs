@@ -1,13 +1,13 @@
 using Shared.Database;
 
 /// <summary>A text together with the two values that it mentions.</summary>
-public sealed class ParameterWordData<TValue1, TValue2>(string keyword, string text, TValue1 value1, TValue2 value2)
+public sealed class ParameterWordData<TValue1, TValue2>(string keyword, string _text, TValue1 value1, TValue2 value2)
 {
     public string Keyword => keyword;
     public TValue1 Value1 => value1;
     public TValue2 Value2 => value2;
 
-    public string GetText() => text.Replace("{1}", $"{value1}").Replace("{2}", $"{value2}");
+    public string GetText() => _text.Replace("{1}", $"{value1}").Replace("{2}", $"{value2}");
 }
 
 /// <summary>Texts with two number slots, prepared once the master data is loaded.</summary>
@@ -27,6 +27,11 @@ public sealed class ParameterWordService : Singleton<ParameterWordService>
             ? new(row.Keyword, row.Text, ConvertToType<TValue1>(row.Value1), ConvertToType<TValue2>(row.Value2))
             : null;
 
-    public T ConvertToType<T>(float value) =>
-        (T)(typeof(T) == typeof(bool) ? value != 0 : typeof(T) == typeof(int) ? (int)value : (object)value);
+    /// <summary>The value as a flag, cut to a whole number, or as the float that it is.</summary>
+    public T ConvertToType<T>(float value) => default(T) switch
+    {
+        bool => (T)(object)(value != 0),
+        int => (T)(object)(int)value,
+        _ => (T)(object)value,
+    };
 }

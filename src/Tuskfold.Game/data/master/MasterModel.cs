@@ -8,9 +8,9 @@ namespace Shared.Database;
 public enum MasterType { None, Version, Game }
 
 /// <summary>The tables that one master archive fills.</summary>
-public abstract class MasterModel(MasterType masterType) : BaseModel
+public abstract class MasterModel(MasterType _masterType) : BaseModel
 {
-    public MasterType MasterType => masterType;
+    public MasterType MasterType => _masterType;
 
     /// <summary>Fills every table from an archive's "gameMaster" member.</summary>
     /// <exception cref="InvalidDataException">The archive is malformed.</exception>

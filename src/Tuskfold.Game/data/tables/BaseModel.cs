@@ -5,8 +5,7 @@ public abstract class BaseModel
 {
     private ITable[]? _tables;
 
-    /// <summary>Names and columns can be read from a new model, without a running game.</summary>
-    // A method, because every public property of a model is taken to be a table.
+    /// <summary>The properties that are tables. Their names and columns can be read without a running game.</summary>
     public IReadOnlyList<ITable> GetTables() => _tables ??=
     [
         .. GetType().GetProperties()

@@ -21,9 +21,9 @@ public sealed class VZAudioManager : VZSingletonComponent<VZAudioManager>
     /// <summary>For the next music; <see cref="SetBgmVolume"/> also changes what is sounding.</summary>
     public float BgmVolume { get; set; } = 1;
 
-    private static IAudioSource SeSource => GameHost.Current.Audio.Effects;
+    private static IAudioSource seSource => GameHost.Current.Audio.Effects;
 
-    private static IAudioSource BgmSource => GameHost.Current.Audio.Music;
+    private static IAudioSource bgmSource => GameHost.Current.Audio.Music;
 
     public void PlaySE(string name, float minInterval = 0)
     {
@@ -38,14 +38,14 @@ public sealed class VZAudioManager : VZSingletonComponent<VZAudioManager>
             return;
         if (_lastPlayedSETime.TryGetValue(clip, out var last) && GameTime.Now - last <= minInterval)
             return;
-        SeSource.Volume = SeVolume;
-        SeSource.Play(clip);
+        seSource.Volume = SeVolume;
+        seSource.Play(clip);
         _lastPlayedSETime[clip] = GameTime.Now;
     }
 
-    public void StopSE() => SeSource.Stop();
+    public void StopSE() => seSource.Stop();
 
-    public void SetSEVolume(float volume) => SeSource.Volume = SeVolume = volume;
+    public void SetSEVolume(float volume) => seSource.Volume = SeVolume = volume;
 
     /// <summary>Answers whether it started the music: not when that is on already, or sound is off.</summary>
     public bool PlayBGM(string name, bool loop = true)
@@ -56,24 +56,24 @@ public sealed class VZAudioManager : VZSingletonComponent<VZAudioManager>
         var clip = Load(ResourcesData.BGM, name);
         if (clip is null || clip == _bgmClip)
             return false;
-        BgmSource.Volume = BgmVolume;
-        BgmSource.Play(_bgmClip = clip, loop);
+        bgmSource.Volume = BgmVolume;
+        bgmSource.Play(_bgmClip = clip, loop);
         return true;
     }
 
     public void StopBGM()
     {
-        BgmSource.Stop();
+        bgmSource.Stop();
         _bgmClip = null;
     }
 
-    public void PauseBGM() => BgmSource.Pause();
+    public void PauseBGM() => bgmSource.Pause();
 
-    public void UnPauseBGM() => BgmSource.Resume();
+    public void UnPauseBGM() => bgmSource.Resume();
 
-    public bool IsBGMPlaying() => BgmSource.IsPlaying;
+    public bool IsBGMPlaying() => bgmSource.IsPlaying;
 
-    public void SetBgmVolume(float volume) => BgmSource.Volume = BgmVolume = volume;
+    public void SetBgmVolume(float volume) => bgmSource.Volume = BgmVolume = volume;
 
     public void FadeInBGM(string name, float seconds, bool loop = true)
     {
@@ -82,7 +82,7 @@ public sealed class VZAudioManager : VZSingletonComponent<VZAudioManager>
         if (_bgmFadeProcess is not null)
             StopBGM();
         PlayBGM(name, loop);
-        BgmSource.Volume = 0;
+        bgmSource.Volume = 0;
         Fade(BgmVolume, seconds);
     }
 
@@ -117,7 +117,7 @@ public sealed class VZAudioManager : VZSingletonComponent<VZAudioManager>
     {
         _bgmFadeProcess?.Kill();
         return _bgmFadeProcess =
-            Tweens.Value(BgmSource.Volume, to, seconds, static volume => BgmSource.Volume = volume).LinkedTo(this);
+            Tweens.Value(bgmSource.Volume, to, seconds, static volume => bgmSource.Volume = volume).LinkedTo(this);
     }
 
     private AudioClip? Load(string folder, string name) =>

@@ -1,3 +1,4 @@
+/// <summary>The colours that carry a meaning.</summary>
 public static class ColorDefine
 {
     public static Color GetRarityColor(RarityType type) => Utility.ConvertColorCodeToColor(type switch
@@ -10,8 +11,10 @@ public static class ColorDefine
     });
 }
 
+/// <summary>Reads colour codes.</summary>
 public static class Utility
 {
     /// <summary>The colour of an HTML code; white when the text is none.</summary>
-    public static Color ConvertColorCodeToColor(string text) => Color.TryParse(text, out var color) ? color : Color.White;
+    public static Color ConvertColorCodeToColor(string text) =>
+        Color.TryParse(text, out var color) ? color : Color.White;
 }

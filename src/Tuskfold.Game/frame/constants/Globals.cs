@@ -1,5 +1,6 @@
 using Tuskfold;
 
+/// <summary>The scenes' names.</summary>
 public static class GlobalSceneName
 {
     public const string Loading = "Loading";
@@ -8,6 +9,7 @@ public static class GlobalSceneName
     public const string Skin = "Skin";
 }
 
+/// <summary>The numbers that are needed before or beside the master data.</summary>
 public static class GlobalParameter
 {
     public const int Fps = 60;
@@ -18,6 +20,7 @@ public static class GlobalParameter
     public static Vector2 ScreenSize => Screen.ReferenceSize;
 }
 
+/// <summary>The texts and addresses that are needed before or beside the master data.</summary>
 public static class GlobalWord
 {
     /// <summary>A master date that leaves its end of a term open.</summary>
@@ -27,7 +30,8 @@ public static class GlobalWord
     public const string FailDownloadMasterdataWord = "Network is unstable...";
     public const string ForceUpdateTitle = "Notice";
     public const string ForceUpdateDesc = "Please update to the latest version from the store";
-    public const string ConfirmationOfTermsPopupDescription = "You can start playing if you agree to the following items.";
+    public const string ConfirmationOfTermsPopupDescription =
+        "You can start playing if you agree to the following items.";
 
     public static string ATTRIBUTION_API_KEY => GameHost.Current.Settings.AttributionApiKey;
     public static string TermsURL => GameHost.Current.Settings.TermsUrl;
@@ -61,6 +65,7 @@ public static class GlobalMasterEnv
     public const string Ctrl = "Ctrl";
 }
 
+/// <summary>The ad mediation's key and ad units, from the settings.</summary>
 public static class GlobalSdkId
 {
     public static string MediationSdkKey => GameHost.Current.Settings.MediationSdkKey;

@@ -1,18 +1,19 @@
 using Tuskfold;
 
 /// <summary>The overlays that every scene shares. The boot scene makes them, and they outlive it.</summary>
-public sealed class GlobalUI(ErrorPanel error, Loading loading, Interlude interlude, PopupManager popup, HeaderVM header)
+public sealed class GlobalUI(
+    ErrorPanel _error, Loading _loading, Interlude _interlude, PopupManager _popup, HeaderVM _header)
     : SingletonComponent<GlobalUI>
 {
-    public ErrorPanel ErrorPanel => error;
+    public ErrorPanel ErrorPanel => _error;
 
-    public Loading Loading => loading;
+    public Loading Loading => _loading;
 
-    public Interlude Interlude => interlude;
+    public Interlude Interlude => _interlude;
 
-    public PopupManager Popup => popup;
+    public PopupManager Popup => _popup;
 
-    public HeaderVM Header => header;
+    public HeaderVM Header => _header;
 
     protected override bool _isDontDestroy => true;
 

@@ -15,7 +15,7 @@ public sealed class Interlude(Graphic _img, Node emblem) : Component
                 Ui.Picture("Sprites/Brand/Logo").Sized(380, 224).Ref(out var emblem)))
             .Add(new Interlude(curtain, emblem));
 
-    /// <summary>Unless forced, it does nothing while a fade runs. A fade that is cut short ends without the action.</summary>
+    /// <summary>Unless forced, it does nothing while a fade runs. One cut short ends without its action.</summary>
     public Task Show(bool force = false, Action? onComplete = null) =>
         !force && IsPlaying ? Task.CompletedTask : Fade(isShow: true, force, onComplete);
 

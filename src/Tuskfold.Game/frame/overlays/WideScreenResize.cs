@@ -1,4 +1,4 @@
-/// <summary>Scales the interface by height, instead of by width, while the screen is wider than the reference.</summary>
+/// <summary>Scales the interface by height, not by width, while the screen is wider than the reference.</summary>
 public sealed class WideScreenResize : Component
 {
     public float WideScreenJudgeRate { get; init; } = GlobalParameter.ScreenSize.Y / GlobalParameter.ScreenSize.X;

@@ -47,41 +47,41 @@ public class ObjectPool<TObj, TData>(Template<TObj> template, Node parent) : Poo
 /// <summary>A pool that knows which cells are out, and ends with their parent.</summary>
 public class ObjectPoolController<TObj, TData> where TObj : BasePoolObject<TData>
 {
-    private readonly HashSet<TObj> _activeObjHashSet = [];
-    private readonly ObjectPool<TObj, TData> _factory;
+    private readonly HashSet<TObj> activeObjHashSet = [];
+    private readonly ObjectPool<TObj, TData> factory;
 
     public ObjectPoolController(Template<TObj> template, Node parent)
     {
-        _factory = new(template, parent);
+        factory = new(template, parent);
         parent.OnDestroyed(Discard);
     }
 
     /// <summary>The cell goes after its siblings, so that cells show in the order in which they were rented.</summary>
     public TObj Rent(TData data)
     {
-        var obj = _factory.Rent();
+        var obj = factory.Rent();
         obj.Node.SiblingIndex = int.MaxValue;
-        _activeObjHashSet.Add(obj);
+        activeObjHashSet.Add(obj);
         obj.OnEntry(data);
         return obj;
     }
 
     public void Return(TObj obj)
     {
-        _activeObjHashSet.Remove(obj);
-        _factory.Return(obj);
+        activeObjHashSet.Remove(obj);
+        factory.Return(obj);
     }
 
     public void ReturnAll()
     {
-        foreach (var obj in _activeObjHashSet.ToArray())
-            _factory.Return(obj);
-        _activeObjHashSet.Clear();
+        foreach (var obj in activeObjHashSet.ToArray())
+            factory.Return(obj);
+        activeObjHashSet.Clear();
     }
 
     public void Discard()
     {
         ReturnAll();
-        _factory.Dispose();
+        factory.Dispose();
     }
 }

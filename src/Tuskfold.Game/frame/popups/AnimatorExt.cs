@@ -27,7 +27,8 @@ public sealed class WaitForAnimation(Animator animator, int layerNo) : IEnumerat
     private int m_layerNo = layerNo;
     private int m_lastStateHash = animator.Current(layerNo).Hash;
 
-    public bool keepWaiting => m_animator.Current(m_layerNo) is { Progress: < 1 } state && state.Hash == m_lastStateHash;
+    public bool keepWaiting =>
+        m_animator.Current(m_layerNo) is { Progress: < 1 } state && state.Hash == m_lastStateHash;
 
     object? IEnumerator.Current => null;
 

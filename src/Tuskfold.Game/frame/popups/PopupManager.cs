@@ -26,7 +26,7 @@ public sealed class PopupManager(Node _root, Node _inputBlockPanel) : SingletonC
         return popup;
     }
 
-    /// <summary>Forgets the top popup and lets input through. A popup that is still open has its own backdrop.</summary>
+    /// <summary>Forgets the top popup and lets input through. Any that stays open has its own backdrop.</summary>
     public void Remove() => Remove(_popupStack.LastOrDefault());
 
     public void RemoveAll()
@@ -38,7 +38,8 @@ public sealed class PopupManager(Node _root, Node _inputBlockPanel) : SingletonC
 
     private void Remove(Node? popup)
     {
-        _popupStack.Remove(popup!);
+        if (popup is not null)
+            _popupStack.Remove(popup);
         Assets.ReleaseUnused();
         _inputBlockPanel.IsActive = false;
     }

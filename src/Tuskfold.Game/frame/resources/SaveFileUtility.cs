@@ -11,14 +11,14 @@ public static class SaveFileUtility
     /// <summary>Kept apart from the key file, which a launch overwrites.</summary>
     public static KeyValueFile SaveFile => App.Current.Get<Opened>().File;
 
-    public static string GetDBKey() => ReadKey("DBKey");
+    public static string GetDBKey() => GetDBKey(KeyFilePath);
 
     /// <summary>The key in another copy of the file.</summary>
     public static string GetDBKey(string keyFile) => ReadKey("DBKey", keyFile);
 
-    public static string GetServerTimeKey() => ReadKey("ServerTimeKey");
+    public static string GetServerTimeKey() => ReadKey("ServerTimeKey", KeyFilePath);
 
-    public static string GetServerTimeIV() => ReadKey("ServerTimeIV");
+    public static string GetServerTimeIV() => ReadKey("ServerTimeIV", KeyFilePath);
 
     /// <summary>The stored value; when there is none, the default, which is then stored.</summary>
     public static bool Get(string key, bool defaultValue)
@@ -36,13 +36,14 @@ public static class SaveFileUtility
         return SaveFile.Get(key, defaultValue);
     }
 
-    private static string ReadKey(string tag, string? keyFile = null) =>
-        KeyValueFile.Open(keyFile ?? KeyFilePath).Get(tag, "") is { Length: > 0 } value
+    private static string ReadKey(string tag, string keyFile) =>
+        KeyValueFile.Open(keyFile).Get(tag, "") is { Length: > 0 } value
             ? value
             : throw new InvalidDataException($"it has no entry \"{tag}\"");
 
     private sealed class Opened
     {
-        public KeyValueFile File { get; } = KeyValueFile.OpenOrEmpty(Path.Combine(GameHost.Current.DataFolder, SaveFileName));
+        public KeyValueFile File { get; } =
+            KeyValueFile.OpenOrEmpty(Path.Combine(GameHost.Current.DataFolder, SaveFileName));
     }
 }

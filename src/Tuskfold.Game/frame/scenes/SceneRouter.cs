@@ -46,7 +46,7 @@ public static class SceneRouter
     /// <summary>The pending context, which stays pending. One of another type is a programming error.</summary>
     public static TContext? GetContext<TContext>() where TContext : class, ISceneContext => (TContext?)_prop.Get();
 
-    /// <summary>Builds the scene now, and shows it once the tasks are done. If cancelled, the active scene stays.</summary>
+    /// <summary>Builds the scene now and shows it once the tasks are done, unless it is cancelled first.</summary>
     public static Task LoadAsync(string sceneName, CancellationToken token, params Task[] tasks)
     {
         _prop.Clear();

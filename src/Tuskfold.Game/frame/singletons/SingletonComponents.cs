@@ -2,14 +2,7 @@
 public abstract class FoundComponent<T> : Component where T : FoundComponent<T>
 {
     /// <summary>Null while there is none. A destroyed one counts as none, so the next scene's copy is found.</summary>
-    protected static T? Found
-    {
-        get
-        {
-            var cache = App.Current.Get<Cache>();
-            return cache.Instance.Exists() ? cache.Instance : cache.Instance = Scenes.Find<T>();
-        }
-    }
+    protected static T? Found => App.Current.Get<Cache>().Find();
 
     /// <summary>Destroys this copy if another came first.</summary>
     protected void Claim(bool survivesScenes)
@@ -22,7 +15,9 @@ public abstract class FoundComponent<T> : Component where T : FoundComponent<T>
 
     private sealed class Cache
     {
-        public T? Instance { get; set; }
+        private T? _instance;
+
+        public T? Find() => _instance.Exists() ? _instance : _instance = Scenes.Find<T>();
     }
 }
 
@@ -37,7 +32,7 @@ public abstract class SingletonComponent<T> : FoundComponent<T> where T : Single
     protected override void HandleCreated() => Claim(_isDontDestroy);
 }
 
-/// <summary>A scene component that, while <see cref="IsDontDestroy"/> is set, is unique and survives scene changes.</summary>
+/// <summary>A component that is unique and survives scene changes while <see cref="IsDontDestroy"/> is set.</summary>
 public abstract class VZSingletonComponent<T> : FoundComponent<T> where T : VZSingletonComponent<T>
 {
     /// <inheritdoc cref="SingletonComponent{T}.I"/>
@@ -52,7 +47,7 @@ public abstract class VZSingletonComponent<T> : FoundComponent<T> where T : VZSi
     }
 }
 
-/// <summary>A component that always survives scene changes, and is made from its template when no scene has one.</summary>
+/// <summary>A component that survives scene changes, and is made from its template when no scene has one.</summary>
 public abstract class AttSingletonComponent<T> : FoundComponent<T> where T : AttSingletonComponent<T>
 {
     private const string TemplatePath = "Prefabs/AttManager";

@@ -72,7 +72,10 @@ public sealed class VZLightningTouch : Component
 
     protected override void HandleUpdate()
     {
-        if (!IsPointerDown || _hasPressFired || (_holdTime += GameTime.Delta) <= PressTimeThreshold)
+        if (!IsPointerDown || _hasPressFired)
+            return;
+        _holdTime += GameTime.Delta;
+        if (_holdTime <= PressTimeThreshold)
             return;
         (_holdTime, _hasPressFired) = (0, true);
         _press.OnNext(Unit.Default);
