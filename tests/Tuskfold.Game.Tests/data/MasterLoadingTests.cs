@@ -88,6 +88,8 @@ public sealed class MasterLoadingTests : DataTest
     [InlineData(GameFile, "{'other':1}", "gameMaster")]
     [InlineData(GameFile, "{'gameMaster':[1]}", "gameMaster")]
     [InlineData(GameFile, "{'gameMaster':{}}", "gameMaster")]
+    [InlineData(GameFile, "{'\\ud800 half a character':1}", "not JSON")]
+    [InlineData(GameFile, "'\\ud800 half a character':1", "not JSON")]
     [InlineData(GameFile, "'card':7", "card, header")]
     [InlineData(GameFile, "'card':[[1],[]]", "card, header")]
     [InlineData(GameFile, "'card':[['id'],[],7]", "card, row 1")]

@@ -1,4 +1,5 @@
 using Shared.API;
+using Shared.Database;
 
 namespace Tuskfold.Tests.Data;
 
@@ -68,6 +69,23 @@ public sealed class WebClientTests : DataTest
                 "https://cdn.example/a", json => outcomes.Add(json.GetRawText()), () => outcomes.Add("failed"))));
             Assert.Contains(Assert.Single(outcomes), new[] { tables, "failed" });
         }
+    }
+
+    [Fact]
+    public void TheMockClientReadsUnmaskedTablesFromAPackagedText()
+    {
+        var package = Directory.CreateDirectory(Path.Join(Game.Host.DataFolder, "package")).FullName;
+        var manifest = ContentManifest.Read(Game.Host.ContentFolder);
+        manifest.Texts["Json/MasterData/game"] = "game.txt";
+        manifest.Write(package);
+        File.WriteAllText(Path.Join(package, "game.txt"), """{"gameMaster":{"word":[]}}""");
+        Game.Host = Game.Host with { ContentFolder = package };
+        Game.Launch();
+
+        List<string> outcomes = [];
+        Game.ExpectErrors(() => Array.ForEach([MasterType.Game, MasterType.Version], type =>
+            new MasterDataMockClient().Get(type, json => outcomes.Add($"{json}"), () => outcomes.Add("failed"))));
+        Assert.Equal(["""{"word":[]}""", "failed"], outcomes);
     }
 
     private sealed class ImpatientClient : BaseAPIClient

@@ -58,26 +58,8 @@ public sealed class MasterAPIClient : BaseAPIClient
 
     protected override void OnSuccess(WebResponse body)
     {
-        JsonElement root;
-        try
-        {
-            root = JsonElement.Parse(GetUnzipData(body.Data));
-        }
-        catch (Exception e) when (e is InvalidDataException or IOException or NotSupportedException)
-        {
-            OnError($"It is not a readable ZIP archive. {e.Message}");
-            return;
-        }
-        catch (JsonException e)
-        {
-            OnError($"It is not JSON, or was packed with another mask. {e.Message}");
-            return;
-        }
-
-        if (!HasMembers(root))
-            OnError(EmptyArchive);
-        else if (!root.TryGetProperty(TablesMember, out var tables) || !HasMembers(tables))
-            OnError($"It has no tables under \"{TablesMember}\".");
+        if (FindFault(body.Data, out var tables) is { } fault)
+            OnError(fault);
         else
             _onSuccess?.Invoke(tables);
     }
@@ -88,6 +70,30 @@ public sealed class MasterAPIClient : BaseAPIClient
         _onFail?.Invoke();
     }
 
-    private static bool HasMembers(JsonElement node) =>
-        node.ValueKind == JsonValueKind.Object && node.GetPropertyCount() > 0;
+    /// <summary>Why the archive gives no tables; null when it does.</summary>
+    private string? FindFault(byte[] archive, out JsonElement tables)
+    {
+        tables = default;
+        try
+        {
+            var root = JsonElement.Parse(GetUnzipData(archive));
+            if (MemberNames(root) is [])
+                return EmptyArchive;
+            if (!root.TryGetProperty(TablesMember, out tables) || MemberNames(tables) is [])
+                return $"It has no tables under \"{TablesMember}\".";
+            return null;
+        }
+        catch (Exception e) when (e is InvalidDataException or IOException or NotSupportedException)
+        {
+            return $"It is not a readable ZIP archive. {e.Message}";
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
+        {
+            return $"It is not JSON, or was packed with another mask. {e.Message}";
+        }
+    }
+
+    // A name with a broken escape parses, and fails only when it is read: better here than in a table's look-up.
+    private static string[] MemberNames(JsonElement node) =>
+        node.ValueKind == JsonValueKind.Object ? [.. node.EnumerateObject().Select(member => member.Name)] : [];
 }
