@@ -1,5 +1,6 @@
 using Shared.Database;
 using Shared.Database.Player;
+using static Shared.Database.SQLiteHelper;
 
 namespace Tuskfold.Tests.Data;
 
@@ -116,6 +117,61 @@ public sealed class SaveTests : DataTest
         Execute("DROP TRIGGER refuse");
         Player.PlayerCard.SaveAll();
         Assert.Equal("1,0,0,0;2,0,0,0", Stored("player_card"));
+    }
+
+    [Fact]
+    public void ANewRecordNeverReplacesAStoredOneThoughAnEarlierWriteWasLost()
+    {
+        Player.PlayerCard.Save(new PlayerCardDTO { Id = 2, CardId = 20 });
+
+        Restart();
+        Player.PlayerCard.Add(new() { Id = Player.PlayerCard.CreateIndex(), CardId = 30 });
+        Player.PlayerCard.SaveAll();
+        Assert.Equal("2,20,0,0;3,30,0,0", Stored("player_card"));
+    }
+
+    [Fact]
+    public void ClosingGivesUpTheOperationUnderWayAndNoLaterOne()
+    {
+        var errors = Game.ExpectErrors(() => Assert.Equal(Define.SQLITE_ERROR, Sql.ExecuteWithTransaction(() =>
+        {
+            Sql.ExecDeleteAll("player_wallet");
+            Sql.Close();
+            Sql.ExecDeleteAll("player_info");
+        })));
+        Assert.Contains("closed", Assert.Single(errors));
+        Assert.Equal((1, 1), (Sql.CountAllData("player_wallet"), Sql.CountAllData("player_info")));
+
+        Sql.Close();
+        Assert.Equal(Define.SQLITE_OK, Sql.ExecDeleteAll("player_wallet"));
+        Assert.Equal("", Stored("player_wallet"));
+    }
+
+    [Fact]
+    public void ATableThatCannotBeLookedForIsNotTakenToBeMissing()
+    {
+        Assert.Equal(TableState.EXIST_TABLE, Sql.IsExistTable("player_wallet"));
+        Assert.Equal(TableState.NOT_EXIST_TABLE, Sql.IsExistTable("x' OR name <> 'x"));
+
+        File.WriteAllBytes(SavePath, new byte[8192]);
+        Assert.Single(Game.ExpectErrors(() => Assert.Equal(TableState.ERROR_PREPARE_SQL, Sql.IsExistTable("word"))));
+        File.Delete(SaveFileUtility.KeyFilePath);
+        Assert.Single(Game.ExpectErrors(() => Assert.Equal(TableState.ERROR_UNKNOWN, Sql.IsExistTable("word"))));
+    }
+
+    [Fact]
+    public void ATableMayDeclareItsOwnColumnsButOnlyOfTheFourKinds()
+    {
+        var purse = new PurseDAO(AttrType.Integer);
+        purse.Init();
+        purse.Record2Cache();
+        Assert.Equal((0, 25), (purse.Value.Coin, purse.Value.Gem));
+
+        (purse.Value.Coin, purse.Value.Gem) = (1, 2);
+        purse.SaveAll();
+        var errors = Game.ExpectErrors(() => new PurseDAO("BLOB").Save(new PlayerWalletDTO { Id = 1, Gem = 3 }));
+        Assert.Contains("purse.gem", Assert.Single(errors));
+        Assert.Equal("1,2", Stored("purse"));
     }
 
     [Fact]
@@ -261,5 +317,14 @@ public sealed class SaveTests : DataTest
         if (content is not null)
             File.WriteAllText(Path.Join(package, "Data", "Data.bytes"), content);
         Game.Host = Game.Host with { ContentFolder = package };
+    }
+
+    private sealed class PurseDAO(string gemAttribute) : PlayerBaseDAO<PlayerWalletDTO>("purse", _isSingleCol: true)
+    {
+        protected override void SetAllColumn()
+        {
+            SetColumn("id", AttrType.PrimaryKey, "1");
+            SetColumn("gem", gemAttribute, "25");
+        }
     }
 }

@@ -21,6 +21,6 @@ public abstract class PlayerBaseDAO<T>(string tableName, bool _isSingleCol = fal
     /// <summary>Appends a record to the cache; the caller saves it.</summary>
     public void Add(T record) => _cache.Add(record);
 
-    /// <summary>The id for a new record. Records are never removed, so ids have no gaps.</summary>
-    public int CreateIndex() => _cache.Count + 1;
+    /// <summary>The id for a new record. Not the count, since a write that failed can have left a gap.</summary>
+    public int CreateIndex() => _cache.Count == 0 ? 1 : _cache.Max(record => record.Id) + 1;
 }

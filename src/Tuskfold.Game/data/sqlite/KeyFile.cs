@@ -32,7 +32,7 @@ internal static class KeyFile
         }
         catch (Exception e) when (IsUnreadable(e))
         {
-            throw SQLiteHelper.Failure($"not opened, as {SaveFileUtility.KeyFilePath} gives no key: {e.Message}");
+            throw new DatabaseException($"not opened, as {SaveFileUtility.KeyFilePath} gives no key: {e.Message}");
         }
     }
 

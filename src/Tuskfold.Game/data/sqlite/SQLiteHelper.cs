@@ -9,11 +9,22 @@ namespace Shared.Database;
 /// </summary>
 public sealed class SQLiteHelper : Singleton<SQLiteHelper>
 {
+    /// <summary>Whether a table exists, or the step at which asking failed.</summary>
+    public enum TableState
+    {
+        NOT_EXIST_TABLE,
+        EXIST_TABLE,
+        ERROR_PREPARE_SQL,
+        ERROR_EXECUTE_SQL,
+        ERROR_UNKNOWN,
+    }
+
+    /// <summary>The file, the result codes and the codes of a value's type.</summary>
     public static class Define
     {
         public const string DB_NAME = "tmp.png";
-        public const int SQLITE_OK = 0;
-        public const int SQLITE_ERROR = 1;
+        public const int SQLITE_OK = 0, SQLITE_ERROR = 1, SQLITE_ROW = 100, SQLITE_DONE = 101;
+        public const int SQLITE_INTEGER = 1, SQLITE_FLOAT = 2, SQLITE_TEXT = 3, SQLITE_BLOB = 4, SQLITE_NULL = 5;
 
         public static string DatabasePath => Path.Join(GameHost.Current.DataFolder, DB_NAME);
     }
@@ -25,21 +36,35 @@ public sealed class SQLiteHelper : Singleton<SQLiteHelper>
     /// <summary>Leaves the file as it is for the rest of this launch: every later operation fails, silently.</summary>
     public void Seal() => _isSealed = true;
 
+    /// <summary>Gives up the operation under way, which then fails. Between operations nothing is open.</summary>
+    public void Close() => _connection?.Dispose();
+
+    public TableState IsExistTable(string table) => Run(
+        database => database.Count("SELECT count(*) FROM sqlite_master WHERE type='table' AND name=?;", table) > 0
+            ? TableState.EXIST_TABLE
+            : TableState.NOT_EXIST_TABLE,
+        failed: state => state);
+
     /// <summary>Creates a missing table, or gives a stored one the columns that it lacks at its end.</summary>
     public int CreateTable(string table, IReadOnlyList<Column> columns) => Change(database =>
     {
-        if (IsExistTable(database, table))
+        if (IsExistTable(table) == TableState.EXIST_TABLE)
             AlterTable(database, table, columns);
         else if (QueryBuilder.CreateTableQuery(table, columns) is { Length: > 0 } query)
             database.Execute(query);
         else
-            throw Failure($"{table} has no columns");
+            throw new DatabaseException($"{table} has no columns");
     });
 
     /// <summary>Stores all of the records or none, each replacing the row with its id.</summary>
     public int InsertData(string table, IReadOnlyList<Column> columns, IEnumerable<BaseDTO> records) =>
-        Change(database => database.ExecuteForEach(
-            QueryBuilder.InsertDataQuery(table, columns), QueryBuilder.CreateDataList(columns, records)));
+        Change(database =>
+        {
+            if (columns.FirstOrDefault(column => !AttrType.IsKnown(column.Attribute)) is { } odd)
+                throw new DatabaseException($"{table}.{odd.Name} cannot be bound as {odd.Attribute}");
+            database.ExecuteForEach(
+                QueryBuilder.InsertDataQuery(table, columns), QueryBuilder.CreateDataList(columns, records));
+        });
 
     /// <summary>Gives an empty table the row with id 1 and every other column's default.</summary>
     public void InsertInitData(string table) => Change(database =>
@@ -51,53 +76,62 @@ public sealed class SQLiteHelper : Singleton<SQLiteHelper>
     public int ExecDeleteAll(string table) => Change(database => database.Execute($"DELETE FROM {table}"));
 
     /// <summary>Whether the table existed and is now gone.</summary>
-    public bool DropTable(string table) => Run(false, database =>
+    public bool DropTable(string table) => Run(database =>
     {
-        if (!IsExistTable(database, table))
+        if (IsExistTable(table) != TableState.EXIST_TABLE)
             return false;
         database.Execute($"DROP TABLE {table};");
         return true;
-    });
+    }, failed: _ => false);
 
-    public DataTable GetAllData(string table) =>
-        Run(new DataTable(), database => database.ExecuteQuery($"SELECT * FROM {table};"));
+    public DataTable GetAllData(string table) => ExecuteQuery($"SELECT * FROM {table};");
 
-    public DataTable GetDataById(string table, string id) =>
-        Run(new DataTable(), database => database.ExecuteQuery($"SELECT * FROM {table} WHERE id = ?;", id));
+    public DataTable GetDataById(string table, string id) => ExecuteQuery($"SELECT * FROM {table} WHERE id = ?;", id);
 
-    public int CountAllData(string table) => Run(0, database => database.Count($"SELECT COUNT(id) from {table};"));
+    public int CountAllData(string table) =>
+        Run(database => database.Count($"SELECT COUNT(id) from {table};"), failed: _ => 0);
 
     public int ExecuteWithTransaction(string query) => Change(database => database.Execute(query));
 
     /// <summary>Runs several operations as one: the first that fails ends them, and nothing is stored.</summary>
     public int ExecuteWithTransaction(Action operations) => Change(_ => operations());
 
-    private static bool IsExistTable(Connection database, string table) =>
-        database.Count("SELECT count(*) FROM sqlite_master WHERE type='table' AND name=?;", table) > 0;
-
-    // Only the counts are compared, so a table that a later version has extended is left alone.
     private static void AlterTable(Connection database, string table, IReadOnlyList<Column> columns)
     {
-        foreach (var column in columns.Skip(database.CountColumns($"SELECT * FROM {table}")))
-            database.Execute(QueryBuilder.AddColumnQuery(table, column));
+        if (!IsLackingForColumns(database, table, columns, out var stored))
+            return;
+        foreach (var query in QueryBuilder.AddColumnQueries(table, columns, stored))
+            database.Execute(query);
     }
 
-    private int Change(Action<Connection> work) => Run(SQLITE_ERROR, database =>
+    // Only the counts are compared, so a table that a later version has extended is left alone.
+    private static bool IsLackingForColumns(
+        Connection database, string table, IReadOnlyList<Column> columns, out int stored)
+    {
+        stored = database.CountColumns($"SELECT * FROM {table}");
+        return stored < columns.Count;
+    }
+
+    private DataTable ExecuteQuery(string query, params object?[] values) =>
+        Run(database => database.ExecuteQuery(query, values), failed: _ => new DataTable());
+
+    private int Change(Action<Connection> work) => Run(database =>
     {
         work(database);
         return SQLITE_OK;
-    });
+    }, failed: _ => SQLITE_ERROR);
 
-    private T Run<T>(T failed, Func<Connection, T> work)
+    // Inside another operation a failure is not answered but thrown on, so that it ends the outermost one.
+    private T Run<T>(Func<Connection, T> work, Func<TableState, T> failed)
     {
         if (_connection is not null)
             return work(_connection);
         if (_isSealed)
-            return failed;
+            return failed(TableState.ERROR_UNKNOWN);
 
         try
         {
-            using var database = _connection = new Connection(DatabasePath, KeyFile.ReadKey());
+            var database = _connection = Connection.Open(KeyFile.ReadKey());
             database.TransactionStart();
             var result = work(database);
             database.TransactionCommit();
@@ -106,13 +140,12 @@ public sealed class SQLiteHelper : Singleton<SQLiteHelper>
         catch (DatabaseException failure)
         {
             Errors.Report(failure.Message);
-            return failed;
+            return failed(failure.State);
         }
         finally
         {
+            Close();
             _connection = null;
         }
     }
-
-    internal static DatabaseException Failure(string reason) => new(DatabasePath, reason);
 }

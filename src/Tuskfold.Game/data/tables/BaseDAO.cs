@@ -15,10 +15,22 @@ public interface ITable
 public abstract class BaseDAO<T>(string tableName) : ITable where T : BaseDTO, new()
 {
     private protected List<T> _cache = [];
+    private List<Column>? _columns;
 
     public string TableName => tableName;
 
-    public IReadOnlyList<Column> Columns { get; } = Column.Of<T>();
+    public IReadOnlyList<Column> Columns
+    {
+        get
+        {
+            if (_columns is null)
+            {
+                _columns = [];
+                SetAllColumn();
+            }
+            return _columns;
+        }
+    }
 
     /// <summary>The cached records: the live list, not a copy.</summary>
     public IReadOnlyList<T> Values => _cache;
@@ -29,7 +41,7 @@ public abstract class BaseDAO<T>(string tableName) : ITable where T : BaseDTO, n
     IReadOnlyList<BaseDTO> ITable.Records => _cache;
 
     /// <summary>Makes a record of a row; a column that the row lacks takes its default.</summary>
-    public T Row2DTO(DataRow row)
+    public virtual T Row2DTO(DataRow row)
     {
         var record = new T();
         foreach (var column in Columns)
@@ -49,7 +61,7 @@ public abstract class BaseDAO<T>(string tableName) : ITable where T : BaseDTO, n
             }
             catch (FormatException e)
             {
-                throw SQLiteHelper.Failure($"table {TableName}: {e.Message}");
+                throw new DatabaseException($"table {TableName}: {e.Message}");
             }
         });
     }
@@ -66,4 +78,15 @@ public abstract class BaseDAO<T>(string tableName) : ITable where T : BaseDTO, n
     });
 
     public virtual void SaveAll() => Save(_cache);
+
+    /// <summary>Declares the columns, once. Unless overridden, they are the record's fields as they stand.</summary>
+    protected virtual void SetAllColumn()
+    {
+        foreach (var column in Column.Of<T>())
+            SetColumn(column.Name, column.Attribute, column.Default);
+    }
+
+    /// <summary>For <see cref="SetAllColumn"/>: appends the column of the field with that name in snake case.</summary>
+    protected void SetColumn(string name, string attr, string defaultVal) => _columns!.Add(
+        Column.Of<T>().Single(column => column.Name == name) with { Attribute = attr, Default = defaultVal });
 }

@@ -11,6 +11,8 @@ public static class AttrType
     public const string Integer = "INTEGER NOT NULL";
     public const string Real = "REAL NOT NULL";
     public const string Text = "TEXT NOT NULL";
+
+    public static bool IsKnown(string attribute) => attribute is PrimaryKey or Integer or Real or Text;
 }
 
 /// <summary>The SQL literal that a field's column holds by default, where that is not 0.</summary>
@@ -21,7 +23,7 @@ public sealed class ColumnDefaultAttribute(string literal) : Attribute
 }
 
 /// <summary>A record's field seen as a column: the one place where the two are mapped.</summary>
-public sealed class Column
+public sealed record Column
 {
     private readonly FieldInfo _field;
 
@@ -43,10 +45,10 @@ public sealed class Column
     public string Name { get; }
 
     /// <summary>One of the <see cref="AttrType"/> texts.</summary>
-    public string Attribute { get; }
+    public string Attribute { get; internal init; }
 
     /// <summary>An SQL literal; also what a row without this column reads as.</summary>
-    public string Default { get; }
+    public string Default { get; internal init; }
 
     public string FieldName => _field.Name;
 
