@@ -14,11 +14,11 @@ public sealed class GameWindowTests
         bench.Canvas.With(
             Badge(-160, 400).Ref(out var flashing),
             Badge(160, 400).Ref(out var grey),
-            Badge(-160, 100).Scaled(-1, 1),
+            Badge(-160, 100).Scaled(-1, 1).Ref(out var lit),
             Badge(160, 100).Rotated(30).Tinted(new(1, 0.2f, 0.2f, 0.6f)),
             Ui.Group("Clip").At(60, -200).Sized(200, 120).Also(new Clip()).With(Badge(0, 0).Scaled(2)),
             label);
-        (flashing.Flash, grey.Node.Greyness) = (0.7f, 1);
+        (flashing.Flash, grey.Node.Greyness, lit.AddedColor) = (0.7f, 1, new(0.1f, 0.4f, 0.7f));
         Assert.InRange(bench.Mismatch(), 0, 0.003);
 
         // New glyphs on a page that is loaded already, and more quads than there was room for.

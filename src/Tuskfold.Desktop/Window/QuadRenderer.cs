@@ -12,11 +12,13 @@ internal sealed unsafe class QuadRenderer : IDisposable
         layout(location = 0) in vec4 positionAndUv;
         layout(location = 1) in vec4 color;
         layout(location = 2) in float effect;
+        layout(location = 3) in vec4 added;
         uniform vec2 windowSize;
         out vec2 uv;
         flat out vec4 tint;
         flat out float _FlashAmount;
         flat out float greyness;
+        flat out vec3 _MainColor;
 
         void main()
         {
@@ -24,11 +26,12 @@ internal sealed unsafe class QuadRenderer : IDisposable
             tint = color;
             _FlashAmount = max(effect, 0.0);
             greyness = max(-effect, 0.0);
+            _MainColor = added.rgb;
             gl_Position = vec4((positionAndUv.xy / windowSize * 2.0 - 1.0) * vec2(1.0, -1.0), 0.0, 1.0);
         }
         """;
 
-    // The same sum as Snapshot's: tint, then drain to grey or flash to white.
+    // The same sum as Snapshot's: tint, then drain to grey or flash to white, then add.
     private const string FragmentShader = """
         #version 330
         uniform sampler2D page;
@@ -36,13 +39,14 @@ internal sealed unsafe class QuadRenderer : IDisposable
         flat in vec4 tint;
         flat in float _FlashAmount;
         flat in float greyness;
+        flat in vec3 _MainColor;
         out vec4 result;
 
         void main()
         {
             vec4 color = texture(page, uv) * tint;
             vec3 drained = mix(color.rgb, vec3(dot(color.rgb, vec3(0.3, 0.59, 0.11))), greyness);
-            result = vec4(mix(drained, vec3(1.0), _FlashAmount), color.a);
+            result = vec4(mix(drained, vec3(1.0), _FlashAmount) + _MainColor, color.a);
         }
         """;
 
@@ -103,7 +107,7 @@ internal sealed unsafe class QuadRenderer : IDisposable
         foreach (ref readonly var quad in quads)
         {
             foreach (var vertex in (ReadOnlySpan<Vertex>)[quad.A, quad.B, quad.C, quad.A, quad.C, quad.D])
-                _corners[next++] = new(vertex, quad.Color, quad.Effect);
+                _corners[next++] = new(vertex, quad.Color, quad.Effect, quad.Added);
         }
 
         fixed (Corner* corners = _corners)
@@ -119,10 +123,11 @@ internal sealed unsafe class QuadRenderer : IDisposable
         Rlgl.SetVertexAttribute(0, 4, Rlgl.FLOAT, false, sizeof(Corner), 0);
         Rlgl.SetVertexAttribute(1, 4, Rlgl.UNSIGNED_BYTE, true, sizeof(Corner), sizeof(Vertex));
         Rlgl.SetVertexAttribute(2, 1, Rlgl.FLOAT, false, sizeof(Corner), sizeof(Vertex) + sizeof(uint));
-        for (var attribute = 0u; attribute < 3; attribute++)
+        Rlgl.SetVertexAttribute(3, 4, Rlgl.UNSIGNED_BYTE, true, sizeof(Corner), sizeof(Corner) - sizeof(uint));
+        for (var attribute = 0u; attribute < 4; attribute++)
             Rlgl.EnableVertexAttribute(attribute);
         Rlgl.DisableVertexArray();
     }
 
-    private readonly record struct Corner(Vertex Vertex, uint Color, float Effect);
+    private readonly record struct Corner(Vertex Vertex, uint Color, float Effect, uint Added);
 }

@@ -8,6 +8,7 @@ internal sealed class Brush(DrawList list)
     public Rect Clip { get; set; }
     public float Opacity { get; set; }
     public float Effect { get; set; }
+    public uint Added { get; set; }
 
     public void Draw(Texture texture, Rect rect, Rect uv, Color color)
     {
@@ -29,7 +30,7 @@ internal sealed class Brush(DrawList list)
             list.Add(
                 texture,
                 Clip,
-                new(Place(a), Place(b), Place(c), Place(d), color.WithAlpha(color.A * Opacity).Pack(), Effect));
+                new(Place(a), Place(b), Place(c), Place(d), color.WithAlpha(color.A * Opacity).Pack(), Effect, Added));
     }
 
     /// <summary>

@@ -26,7 +26,8 @@ public readonly record struct Vertex(Vector2 Position, Vector2 Uv);
 /// <summary>Four corners in order round the edge, either way: both faces are drawn.</summary>
 /// <param name="Color">Multiplies the texture; see <see cref="Engine.Color.Pack"/>.</param>
 /// <param name="Effect">Above 0, how far the colour flashes to white; below 0, how far it drains to grey.</param>
-public readonly record struct Quad(Vertex A, Vertex B, Vertex C, Vertex D, uint Color, float Effect);
+/// <param name="Added">Packed like the colour, and added to the result.</param>
+public readonly record struct Quad(Vertex A, Vertex B, Vertex C, Vertex D, uint Color, float Effect, uint Added);
 
 /// <summary>A run of quads with one texture, cut to one rectangle of window pixels.</summary>
 public record struct Batch(Texture Texture, Rect Clip, int Start, int Count);

@@ -11,6 +11,9 @@ public abstract class Graphic : Component
         set => Color = Color.WithAlpha(value);
     }
 
+    /// <summary>Light added to the tinted picture, which a tint alone can only darken. Its alpha is unused.</summary>
+    public Color AddedColor { get; set; } = Color.Black;
+
     /// <summary>How far it is turned to white, from 0 to 1: the shader's "_FlashAmount".</summary>
     public float Flash { get; set; }
 

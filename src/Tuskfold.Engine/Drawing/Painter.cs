@@ -109,6 +109,7 @@ internal sealed class Painter
         _brush.ToWindow = node.Flat * view;
         _brush.Opacity = look.Opacity;
         _brush.Effect = graphic.Flash > 0 ? Math.Min(graphic.Flash, 1) : -look.Greyness;
+        _brush.Added = graphic.AddedColor.Pack();
         graphic.Paint(_brush);
     }
 

@@ -65,7 +65,7 @@ public static class Snapshot
         canvas.DrawVertices(SKVertexMode.TriangleFan, positions, isFlat ? null : texels, null, paint);
     }
 
-    // The same sum as the window's shader: tint, then drain to grey or flash to white.
+    // The same sum as the window's shader: tint, then drain to grey or flash to white, then add.
     private static float[] ColorMatrix(Quad quad)
     {
         var (flash, grey) = (Math.Max(quad.Effect, 0), Math.Max(-quad.Effect, 0));
@@ -74,14 +74,17 @@ public static class Snapshot
         for (var row = 0; row < 3; row++)
         {
             for (var column = 0; column < 3; column++)
-                matrix[row * 5 + column] =
-                    float.Lerp(row == column ? 1 : 0, brightness[column], grey) * Tint(column) * (1 - flash);
-            matrix[row * 5 + 4] = flash;
+            {
+                var share = float.Lerp(row == column ? 1 : 0, brightness[column], grey);
+                matrix[row * 5 + column] = share * Channel(quad.Color, column) * (1 - flash);
+            }
+
+            matrix[row * 5 + 4] = flash + Channel(quad.Added, row);
         }
 
-        matrix[18] = Tint(3);
+        matrix[18] = Channel(quad.Color, 3);
         return matrix;
 
-        float Tint(int channel) => (quad.Color >> channel * 8 & 255) / 255f;
+        static float Channel(uint color, int index) => (color >> index * 8 & 255) / 255f;
     }
 }

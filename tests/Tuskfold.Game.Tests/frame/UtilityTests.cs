@@ -1,4 +1,5 @@
 using System.Globalization;
+using SkiaSharp;
 
 namespace Tuskfold.Tests.Frame;
 
@@ -57,6 +58,20 @@ public class UtilityTests
         using var game = FrameStage.Open();
         Assert.Equal("abc", string.Concat(Enumerable.Range(0, 100).Select(_ => "abc".RandomAt()).Distinct().Order()));
         Assert.Null(Array.Empty<string>().RandomAt());
+    }
+
+    [Fact]
+    public void AnAddedColourBrightensAnImageAndReplacesTheLastOne()
+    {
+        using var game = FrameStage.Open();
+        var cover = Ui.Cover(Color.Hex(0x202020));
+        Ui.Canvas("Test", 0).With(cover).SetParent(Scenes.Root);
+        VZUtil.AddColor(cover, Color.Red);
+        VZUtil.AddColor(cover, Color.Hex(0x0040ff));
+        game.Step();
+
+        using var image = SKBitmap.Decode(Snapshot.OfScreen());
+        Assert.Equal(new SKColor(0x20, 0x60, 0xff), image.GetPixel(image.Width / 2, image.Height / 2));
     }
 
     [Fact]

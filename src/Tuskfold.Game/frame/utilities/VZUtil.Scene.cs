@@ -33,9 +33,8 @@ public static partial class VZUtil
         .Where(node => !node.IsDestroyed && (includeSelf || node != self))
         .MinBy(node => Vector3.DistanceSquared(node.Position, self.Position));
 
-    /// <summary>Adds a colour to the image's tint, the engine having no materials.</summary>
-    public static void AddColor(Graphic image, Color color) =>
-        image.SetRGB(new(image.Color.R + color.R, image.Color.G + color.G, image.Color.B + color.B));
+    /// <summary>Brightens the image by a colour, in place of any that was added before.</summary>
+    public static void AddColor(Graphic image, Color color) => image.AddedColor = color;
 
     /// <summary>How far the reference screen must shrink to fit the width of a narrower one.</summary>
     public static float GetAspectScale()
