@@ -17,7 +17,16 @@ public abstract class FoundComponent<T> : Component where T : FoundComponent<T>
     {
         private T? _instance;
 
-        public T? Find() => _instance.Exists() ? _instance : _instance = Scenes.Find<T>();
+        public T? Find() => _instance.Exists() ? _instance : Search();
+
+        private T? Search()
+        {
+            _instance = Scenes.Find<T>();
+
+            // A destroyed one would keep its whole scene in memory.
+            _instance?.Node.OnDestroyed(() => _instance = _instance.Exists() ? _instance : null);
+            return _instance;
+        }
     }
 }
 
