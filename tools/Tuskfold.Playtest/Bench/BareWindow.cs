@@ -1,8 +1,9 @@
 using Raylib_cs;
+using Color = Raylib_cs.Color;
 
 namespace Tuskfold.Playtest;
 
-/// <summary>What the game is measured against: the window library alone, drawing one blended picture many times.</summary>
+/// <summary>The yardstick: the window library alone, drawing one blended picture many times.</summary>
 internal sealed class BareWindow : IDisposable
 {
     private const int Side = 64;
@@ -26,7 +27,7 @@ internal sealed class BareWindow : IDisposable
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(int.Parse(width), int.Parse(height), nameof(BareWindow));
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        Raylib.ClearBackground(Color.Black);
         Raylib.EndDrawing();
         Console.WriteLine("shown");
         Raylib.CloseWindow();
@@ -48,9 +49,9 @@ internal sealed class BareWindow : IDisposable
     public void Present()
     {
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        Raylib.ClearBackground(Color.Black);
         foreach (var (place, degrees) in _quads)
-            Raylib.DrawTexturePro(_picture, new(0, 0, Side, Side), place, place.Size / 2, degrees, Raylib_cs.Color.White);
+            Raylib.DrawTexturePro(_picture, new(0, 0, Side, Side), place, place.Size / 2, degrees, Color.White);
         Raylib.EndDrawing();
     }
 

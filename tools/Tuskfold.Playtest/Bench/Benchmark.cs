@@ -5,7 +5,7 @@ namespace Tuskfold.Playtest;
 /// <summary>A measured value, and in words what it was made from.</summary>
 internal readonly record struct Figure(double Value, string Detail);
 
-/// <summary>Prints "name value" lines, and on stderr what each was made from. It fails if one is over its limit.</summary>
+/// <summary>Prints "name value" lines, with their details on stderr. It fails if one is over its limit.</summary>
 public static class Benchmark
 {
     private static readonly (string Name, double Limit, Func<Figure> Measure)[] Lines =

@@ -6,7 +6,7 @@ namespace Tuskfold.Playtest;
 /// <summary>Kills the game while it is saving, again and again, and checks what the next launch finds.</summary>
 public static class KillRounds
 {
-    /// <summary>The rounds that one data folder goes through: what happens to it first, and where the kill aims.</summary>
+    /// <summary>The rounds of one data folder: what happens to it first, and where the kill aims.</summary>
     private static readonly (Action<Installation>? Prepare, Phase Aim)[] Series =
     [
         (installation => installation.Wipe(), Phase.OpeningTheSave),
@@ -53,7 +53,11 @@ public static class KillRounds
         });
 
         foreach (var kind in blows.OrderBy(blow => (!blow.IsFirstLaunch, blow.Phase)).GroupBy(Describe))
-            Console.WriteLine($"{kind.Count(),4} in {kind.Key}, {kind.Count(blow => blow.IsInTransaction)} in mid-write");
+        {
+            var inTransaction = kind.Count(blow => blow.IsInTransaction);
+            Console.WriteLine($"{kind.Count(),4} in {kind.Key} ({inTransaction} inside a transaction)");
+        }
+
         Console.WriteLine($"{passed} of {rounds} kills survived, after {blows.Sum(blow => blow.FinishedSaves)} saves");
         return passed == rounds && rounds > 0 ? 0 : 1;
     }
