@@ -1,4 +1,5 @@
 using System.Collections;
+using Shared.Database;
 using TowerDefence;
 using Tuskfold.Common;
 using Tuskfold.Home;
@@ -141,11 +142,15 @@ public sealed class InGameSceneVM(InGameUIVM UI, InGameTutorialVM Tutorial, Towe
     private IEnumerator ClearGame(InGameClearData data)
     {
         AnalyticsService.I.SendBattleClearEvent(_prop.TimelineId, _prop.EvolutionLevel, _prop.BattleLevel);
-        if (Player.CurrentBattleLevel == Player.CurrentEvolutionLevel)
-            WalletService.I.AddFreeEvolutionTicket(1);
         var nextLevel = Math.Min(_prop.BattleLevel + 1, HighestBattleLevel);
-        if (Player.CurrentBattleLevel < nextLevel)
-            Player.UpdateBattleLevel(nextLevel);
+        using (SaveBatch.Open())
+        {
+            if (Player.CurrentBattleLevel == Player.CurrentEvolutionLevel)
+                WalletService.I.AddFreeEvolutionTicket(1);
+            if (Player.CurrentBattleLevel < nextLevel)
+                Player.UpdateBattleLevel(nextLevel);
+        }
+
         if (_prop.EnabledReview)
             yield return ReviewService.I.ShowReviewPopup();
         UI.ShowClearPopup(data, isDoubled => PayAndLeave(isDoubled, nextLevel));

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Shared.Database;
 
 /// <summary>
 /// The header's offer of faster battles, for a ticket or a video, and the toggle between the speeds. It only writes the
@@ -81,12 +82,14 @@ public sealed class SpeedUpRewardButton(
             return;
         }
 
+        using var batch = SaveBatch.Open();
         WalletService.I.RemoveFreeSpeedUpTicket(1);
         GiveSpeedUp();
     }
 
     public void GiveSpeedUp()
     {
+        using var batch = SaveBatch.Open();
         Player.UpdateSpeedUpTime((int)GetSpeedUpTime());
         Player.UpdateInGamePlaySpeed(GetRewardSpeed());
         UpdateButtonView();

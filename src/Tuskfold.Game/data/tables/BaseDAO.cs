@@ -71,11 +71,16 @@ public abstract class BaseDAO<T>(string tableName) : ITable where T : BaseDTO, n
     public void Save(Func<T, bool> condition) => Save(_cache.Where(condition));
 
     /// <summary>Writes the records. On a failure the cache keeps the change, for a later save to store.</summary>
-    public void Save(IEnumerable<T> records) => SQLiteHelper.I.ExecuteWithTransaction(() =>
+    public void Save(IEnumerable<T> records)
     {
-        SQLiteHelper.I.CreateTable(TableName, Columns);
-        SQLiteHelper.I.InsertData(TableName, Columns, records);
-    });
+        // Copied, since the caller may reuse its list before an open batch ends.
+        T[] chosen = [.. records];
+        SaveBatch.I.Write(() =>
+        {
+            SQLiteHelper.I.CreateTable(TableName, Columns);
+            SQLiteHelper.I.InsertData(TableName, Columns, chosen);
+        });
+    }
 
     public virtual void SaveAll() => Save(_cache);
 

@@ -118,6 +118,7 @@ public sealed class DailyMissionService : Singleton<DailyMissionService>
         UpdateCurrentMissionProgress();
         if (GetCurrentMission() is not { IsClear: true } mission) return null;
 
+        using var batch = SaveBatch.Open();
         WalletService.I.AddGem(mission.Gem);
         MissionKeyService.I.ResetAllKey();
         NextMissionLevel();

@@ -1,6 +1,6 @@
 namespace Tuskfold.Gift;
 
-/// <summary>The one place where rewards reach the player's data. Every grant is saved at once.</summary>
+/// <summary>The one place where rewards reach the player's data. Every grant is saved.</summary>
 public static class GiftUtility
 {
     /// <summary>Applies one reward. Items have no player data, and the shop opens packs before granting.</summary>

@@ -30,8 +30,12 @@ public sealed class AdShopService : Singleton<AdShopService>
             return;
         }
 
-        Table.Change(row => row.CoinRewardCount++);
-        RewardService.I.Recive(dto.ItemType, dto.ItemId, dto.ItemCount);
+        using (SaveBatch.Open())
+        {
+            Table.Change(row => row.CoinRewardCount++);
+            RewardService.I.Recive(dto.ItemType, dto.ItemId, dto.ItemCount);
+        }
+
         onSuccess?.Invoke(LeftToday);
     }
 }

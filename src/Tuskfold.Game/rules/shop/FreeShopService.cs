@@ -23,8 +23,12 @@ public sealed class FreeShopService : Singleton<FreeShopService>
             return;
         }
 
-        Table.Change(row => row.DailyCoinReciveTime = VZTimeUtil.GetNow());
-        RewardService.I.Recive(dto.ItemType, dto.ItemId, dto.ItemCount);
+        using (SaveBatch.Open())
+        {
+            Table.Change(row => row.DailyCoinReciveTime = VZTimeUtil.GetNow());
+            RewardService.I.Recive(dto.ItemType, dto.ItemId, dto.ItemCount);
+        }
+
         onSuccess?.Invoke();
     }
 

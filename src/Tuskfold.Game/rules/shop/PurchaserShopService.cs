@@ -65,11 +65,14 @@ public sealed class PurchaserShopService : Singleton<PurchaserShopService>
         var shop = ShopService.I.GetShopByIapId(iapProduct.IapId)
             ?? throw MasterRows.Missing("shop", $"product {iapProduct.IapId}");
 
-        Record(iapProduct.IapId);
-        AnalyticsService.I.SendPurchaseTypeEvent(iapProduct.IapId);
-
         var rewards = ShopService.I.GetRewards(shop);
-        RewardService.I.Recive(rewards);
+        using (SaveBatch.Open())
+        {
+            Record(iapProduct.IapId);
+            AnalyticsService.I.SendPurchaseTypeEvent(iapProduct.IapId);
+            RewardService.I.Recive(rewards);
+        }
+
         var isPack = ShopService.I.IsPack(EnumConvertUtil.Str2RewardType(shop.ItemType));
         MessageBroker.Publish(new PurchaseShopApplyMessage(shop, rewards, isPack));
     }

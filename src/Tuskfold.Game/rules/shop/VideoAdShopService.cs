@@ -34,9 +34,13 @@ public sealed class VideoAdShopService : Singleton<VideoAdShopService>
             return;
         }
 
-        row.RewardCount++;
-        Table.SaveAll();
-        RewardService.I.Recive(shopDto.ItemType, shopDto.ItemId, shopDto.ItemCount);
+        using (SaveBatch.Open())
+        {
+            row.RewardCount++;
+            Table.SaveAll();
+            RewardService.I.Recive(shopDto.ItemType, shopDto.ItemId, shopDto.ItemCount);
+        }
+
         onSuccess?.Invoke(row.RewardCount);
     }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Shared.Database;
 using TowerDefence;
 
 namespace Tuskfold.Home;
@@ -61,6 +62,7 @@ public sealed class HomePanelVM(
             return;
         _hasStartedBattle = true;
 
+        using var batch = SaveBatch.Open();
         var player = PlayerInGameService.I;
         if (player.TotalBattleCount == 0 && ParameterService.I.GetBool("is_first_free_speed_up_ticket_granted"))
             WalletService.I.AddFreeSpeedUpTicket(1);

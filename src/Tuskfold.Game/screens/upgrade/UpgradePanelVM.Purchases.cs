@@ -1,3 +1,5 @@
+using Shared.Database;
+
 namespace Tuskfold.Home;
 
 // Each purchase checks for itself that it is possible, whatever its button shows.
@@ -10,6 +12,7 @@ public sealed partial class UpgradePanelVM
 
     private void UnlockUnit(CharacterUnlockButtonModel slot)
     {
+        using var batch = SaveBatch.Open();
         if (slot.IsUnlock.Value || !TryPay(slot.Cost))
             return;
         var (timeline, evolution) = (_prop.CurrentTimelineId, _prop.CurrentEvolutionLevel);
@@ -21,6 +24,7 @@ public sealed partial class UpgradePanelVM
 
     private void Upgrade(UpgradeButtonModel button, UpgradeTrack track, int level, int cost)
     {
+        using var batch = SaveBatch.Open();
         var evolution = _prop.CurrentEvolutionLevel;
         if (track.Step(evolution, level) is null || !TryPay(cost))
             return;
@@ -36,7 +40,7 @@ public sealed partial class UpgradePanelVM
         if (_hasMovedOn || !_prop.HasNextEvolution || !_prop.EvolutionButtonModel.IsEvolution())
             return;
 
-        // The levels go first: the next evolution's tables need not reach as far as this one's.
+        using var batch = SaveBatch.Open();
         Player.UpdateBattleLevel(1);
         Player.UpdateFortressLevel(1);
         Player.UpdateFoodProductionLevel(1);
@@ -50,6 +54,7 @@ public sealed partial class UpgradePanelVM
     {
         if (_hasMovedOn)
             return;
+        using var batch = SaveBatch.Open();
         ReportEvolution(_prop.CurrentEvolutionLevel);
         AnalyticsService.I.SendAttributionEvolutionEvent(_prop.CurrentTimelineId, _prop.CurrentEvolutionLevel);
         Player.NextTimeline(_prop.CurrentTimelineId + 1);

@@ -1,3 +1,4 @@
+using Shared.Database;
 using Tuskfold.Common;
 using Tuskfold.Dialog.Gacha;
 using Tuskfold.Gacha;
@@ -47,6 +48,7 @@ public sealed class CardPanelGachaModel(HomeSceneModel _homeSceneModel) : Model
         if (!HasGem(cost))
             return null;
         var items = _gachaModel.DrawItemArray(drawCount);
+        using var batch = SaveBatch.Open();
         WalletService.I.RemoveGem(cost);
         var result = Grant(items);
         PlayerCardGachaService.I.RecordDrawCount(drawCount);
@@ -58,6 +60,7 @@ public sealed class CardPanelGachaModel(HomeSceneModel _homeSceneModel) : Model
     /// <summary>Null, with nothing changed, when no free set is left.</summary>
     public GachaDialogData? DrawFreeGacha()
     {
+        using var batch = SaveBatch.Open();
         if (_freeGachaModel.DrawItemArray() is not { } items)
             return null;
         var result = Grant(items);
