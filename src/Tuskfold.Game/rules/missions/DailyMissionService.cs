@@ -79,7 +79,7 @@ public sealed class DailyMissionService : Singleton<DailyMissionService>
     {
         if (IsMaintenance) return 0;
         var missions = Today();
-        Recompute(missions, static (_, _) => true, 0);
+        Recompute(missions);
         return missions.Count(mission => Describe(mission) is { IsClear: true, IsReciveReward: false });
     }
 
@@ -87,9 +87,9 @@ public sealed class DailyMissionService : Singleton<DailyMissionService>
     public List<MissionData>? UpdateProgressByKeys(IReadOnlyCollection<string> keys)
     {
         if (IsMaintenance) return null;
-        var missions = Today();
-        Recompute(missions, static (mission, keys) => keys.Contains(mission.MissionKey), keys);
-        return [.. missions.Where(mission => keys.Contains(mission.MissionKey)).Select(Describe)];
+        var missions = Array.FindAll(Today(), mission => keys.Contains(mission.MissionKey));
+        Recompute(missions);
+        return [.. missions.Select(Describe)];
     }
 
     public void UpdateProgressByKey(string key) => UpdateProgressByKeys([key]);
@@ -98,13 +98,15 @@ public sealed class DailyMissionService : Singleton<DailyMissionService>
     public void UpdateCurrentMissionProgress()
     {
         if (IsMaintenance) return;
-        var missions = Today();
+        var changed = false;
+        foreach (var mission in Today())
+        {
+            // Past midnight the key is still yesterday's; matching the level too keeps the shown mission moving.
+            if (mission.MissionKey == CurrentMissionKey || mission.MissionLevel == Info.AchievementLevel + 1)
+                changed |= _progress.Recompute(mission).Changed;
+        }
 
-        // Past midnight the key is still yesterday's; matching the level too keeps the shown mission moving.
-        Recompute(
-            missions,
-            static (mission, current) => mission.MissionKey == current.Key || mission.MissionLevel == current.Level,
-            (Key: CurrentMissionKey, Level: Info.AchievementLevel + 1));
+        if (changed) _progress.Save();
     }
 
     /// <summary>
@@ -159,14 +161,10 @@ public sealed class DailyMissionService : Singleton<DailyMissionService>
 
     private MissionData Describe(DailyMissionDTO mission) => new(mission, _progress.Find(mission.MissionId));
 
-    private void Recompute<TState>(DailyMissionDTO[] missions, Func<DailyMissionDTO, TState, bool> wanted, TState state)
+    private void Recompute(DailyMissionDTO[] missions)
     {
         var changed = false;
-        foreach (var mission in missions)
-        {
-            if (wanted(mission, state)) changed |= _progress.Recompute(mission).Changed;
-        }
-
+        foreach (var mission in missions) changed |= _progress.Recompute(mission).Changed;
         if (changed) _progress.Save();
     }
 }

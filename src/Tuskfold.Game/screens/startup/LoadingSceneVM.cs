@@ -78,11 +78,11 @@ public sealed class LoadingSceneVM(LoadingSceneView _view) : VM<LoadingSceneMode
 
     private Task WaitForYes<T>(string path) where T : AgreementPopup
     {
-        var hasAgreed = false;
+        var isAgree = false;
         var popup = GlobalUI.I.Popup.Create<T>(path)!;
-        popup.YesEvent += () => hasAgreed = true;
+        popup.YesEvent += () => isAgree = true;
         popup.Show();
-        return Wait.Until(() => hasAgreed, Lifetime);
+        return Wait.Until(() => isAgree, Lifetime);
     }
 
     private void EnterFirstScene()

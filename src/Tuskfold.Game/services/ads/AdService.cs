@@ -5,6 +5,7 @@ using Shared.Database.Player;
 public sealed class AdService : Singleton<AdService>
 {
     private RewardRequest? _unanswered;
+    private IDisposable? _timeoutDisposable;
 
     public InterstitialAd InterstitialAdInstance { get; } = new();
     public BannerAd BannerAdInstance { get; } = new();
@@ -45,7 +46,8 @@ public sealed class AdService : Singleton<AdService>
 
         var request = _unanswered = new(onSuccess, onFailed, onWillShow);
         var timeout = ParameterService.I.GetParam("reward_video_ad_result_timeout");
-        Observable.Timer(TimeSpan.FromSeconds(Math.Max(timeout, 0)), GameTime.Real)
+        _timeoutDisposable?.Dispose();
+        _timeoutDisposable = Observable.Timer(TimeSpan.FromSeconds(Math.Max(timeout, 0)), GameTime.Real)
             .Where(_ => !request.IsStarted)
             .Subscribe(_ => RestoreSound());
         if (!ShowSdkVideoAd(request))
@@ -171,11 +173,12 @@ public sealed class AdService : Singleton<AdService>
             return;
         _unanswered = null;
         if (isRewarded)
-            MissionKeyService.I.AddKey(MissionKey.RewardAds, true, false, 1, false);
+            MissionKeyService.I.AddKey(MissionKey.RewardAds);
         Errors.Guard(isRewarded ? request.OnSuccess : request.OnFailed);
         RestoreSound();
     }
 
+    /// <summary>One caller's wish to see a video, from the asking to the answer.</summary>
     private sealed class RewardRequest(Action? onSuccess, Action? onFailed, Action? onWillShow)
     {
         public Action? OnSuccess => onSuccess;

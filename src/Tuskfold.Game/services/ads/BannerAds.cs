@@ -14,7 +14,8 @@ public abstract class StandingAd(AdsType format) : VZAbstractAd(format)
             return false;
         WillShow?.Invoke();
         Outside.Ads.Show(Format, AdUnitId);
-        return IsShow = true;
+        IsShow = true;
+        return true;
     }
 
     public override void Hide()

@@ -3,7 +3,7 @@ public abstract class FullScreenAd(AdsType format) : VZAbstractAd(format)
 {
     private const int LongestRetryExponent = 6;
 
-    private int _retryAttempt;
+    private int retryAttempt;
 
     protected bool IsReady => Outside.Ads.IsReady(Format, AdUnitId);
 
@@ -35,6 +35,13 @@ public abstract class FullScreenAd(AdsType format) : VZAbstractAd(format)
 
     protected abstract void HandleHidden();
 
+    // Cleared first, since the hook may install its successor.
+    private static void FireOnce(Action? hook, Action clear)
+    {
+        clear();
+        hook?.Invoke();
+    }
+
     private void HandleReport(AdsType reported, AdEvent what)
     {
         if (reported != Format)
@@ -42,20 +49,18 @@ public abstract class FullScreenAd(AdsType format) : VZAbstractAd(format)
         switch (what)
         {
             case AdEvent.Loaded:
-                (var loaded, OnLoaded, _retryAttempt) = (OnLoaded, null, 0);
-                loaded?.Invoke();
+                retryAttempt = 0;
+                FireOnce(OnLoaded, clear: () => OnLoaded = null);
                 break;
             case AdEvent.LoadFailed:
-                var seconds = 1 << Math.Min(LongestRetryExponent, ++_retryAttempt);
+                var seconds = 1 << Math.Min(LongestRetryExponent, ++retryAttempt);
                 Observable.Timer(TimeSpan.FromSeconds(seconds), GameTime.Real).Subscribe(_ => Load());
-                (var failedToLoad, OnFailedToLoad) = (OnFailedToLoad, null);
-                failedToLoad?.Invoke();
+                FireOnce(OnFailedToLoad, clear: () => OnFailedToLoad = null);
                 break;
             case AdEvent.DisplayFailed:
                 IsShow = false;
                 Load();
-                (var failed, OnFailed) = (OnFailed, null);
-                failed?.Invoke();
+                FireOnce(OnFailed, clear: () => OnFailed = null);
                 break;
             case AdEvent.RewardReceived:
                 OnVideoAdSucceeded?.Invoke();

@@ -38,19 +38,19 @@ public sealed partial class AnalyticsService
 
     public void SendRewardInGameSpeedUpCount(int timelineId, int evolutionLevel) =>
         SendReward("InGameSpeedUp", "In_Game_Speed_Up", timelineId, evolutionLevel,
-            ++Counters.Value.RewardInGameSpeedUpTotalCount, Count(ref Counters.Value.RewardInGameSpeedUpCount));
+            row => (++row.RewardInGameSpeedUpTotalCount, ++row.RewardInGameSpeedUpCount));
 
     public void SendRewardInGameMeatCount(int timelineId, int evolutionLevel) =>
         SendReward("InGameMeat", "In_Game_Meat", timelineId, evolutionLevel,
-            ++Counters.Value.RewardInGameMeatTotalCount, Count(ref Counters.Value.RewardInGameMeatCount));
+            row => (++row.RewardInGameMeatTotalCount, ++row.RewardInGameMeatCount));
 
     public void SendRewardClearCoinCount(int timelineId, int evolutionLevel) =>
         SendReward("ClearCoin", "Clear_Coin", timelineId, evolutionLevel,
-            ++Counters.Value.RewardClearCoinTotalCount, Count(ref Counters.Value.RewardClearCoinCount));
+            row => (++row.RewardClearCoinTotalCount, ++row.RewardClearCoinCount));
 
     public void SendRewardLoseCoinCount(int timelineId, int evolutionLevel) =>
         SendReward("LoseCoin", "Lose_Coin", timelineId, evolutionLevel,
-            ++Counters.Value.RewardLoseCoinTotalCount, Count(ref Counters.Value.RewardLoseCoinCount));
+            row => (++row.RewardLoseCoinTotalCount, ++row.RewardLoseCoinCount));
 
     public void SendUnlockLevelEvent(int timelineId, int evolutionLevel, int level) => SendUpgrade(
         $"{Era(timelineId, evolutionLevel)}_Unlock_Level", "Unlock_Level", timelineId, evolutionLevel, level);
@@ -108,10 +108,10 @@ public sealed partial class AnalyticsService
 
     public void SendRewardType(RewardType type) => SendWithUniqueCopy($"{Reward}:{type}");
 
-    public void SendPlayCountEvent() => SendWithUniqueCopy($"{PlayCount}_{Count(ref Counters.Value.InGamePlayCount)}");
+    public void SendPlayCountEvent() => SendWithUniqueCopy($"{PlayCount}_{Count(row => ++row.InGamePlayCount)}");
 
     public void SendStartUpCountEvent() =>
-        SendWithUniqueCopy($"{StartUpCount}_{Count(ref Counters.Value.OutGameStartUpCount)}");
+        SendWithUniqueCopy($"{StartUpCount}_{Count(row => ++row.OutGameStartUpCount)}");
 
     public void SendMediationDebuggerEvent() => SendWithUniqueCopy("Debug:MediationDebugger");
 
@@ -155,8 +155,11 @@ public sealed partial class AnalyticsService
         ]);
     }
 
-    private void SendReward(string id, string name, int timelineId, int evolutionLevel, int total, int count)
+    private void SendReward(
+        string id, string name, int timelineId, int evolutionLevel,
+        Func<PlayerAnalyticsDTO, (int Total, int InEvolution)> raise)
     {
+        var (total, count) = Count(raise);
         SendEvent($"{Reward}_{id}_Total_Count", total);
         SendEvent($"{Era(timelineId, evolutionLevel)}_{Reward}_{id}_Count", count);
         SendEvent($"{Reward}_{id}_Timeline_{timelineId:D2}_Evolution", evolutionLevel);

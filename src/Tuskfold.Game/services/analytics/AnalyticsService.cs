@@ -8,9 +8,7 @@ public sealed partial class AnalyticsService : Singleton<AnalyticsService>
     private const float RemoteConfigTimeout = 2;
 
     private bool _isLoadRemoteConfig;
-
-    /// <summary>When <see cref="InitPlayStartAt"/> last ran, on the game clock.</summary>
-    public long PlayStartAt { get; private set; }
+    private long _playStartAt;
 
     private static PlayerAnalyticsDAO Counters => DBModel.I.Player.PlayerAnalytics;
     private static PlayerAnalyticsPlayEventDAO Battles => DBModel.I.Player.PlayerAnalyticsPlayEvent;
@@ -44,16 +42,14 @@ public sealed partial class AnalyticsService : Singleton<AnalyticsService>
     public void SetMasterEnvCustomDimension02(string env) =>
         Outside.GameAnalytics.SetCustomDimension(2, GetABTestingMasterEnv(env));
 
-    public void IncreaseAppStartCount() => Count(ref Counters.Value.AppStartCount);
+    public void IncreaseAppStartCount() => Counters.Change(row => row.AppStartCount++);
 
     /// <summary>Restarts the counts of rewards watched in this evolution; the totals stay.</summary>
-    public void ResetEvolutionRewardCount()
+    public void ResetEvolutionRewardCount() => Counters.Change(row =>
     {
-        var row = Counters.Value;
         row.RewardInGameSpeedUpCount = row.RewardInGameMeatCount = 0;
         row.RewardClearCoinCount = row.RewardLoseCoinCount = 0;
-        Counters.SaveAll();
-    }
+    });
 
     /// <summary>Sends "Unique_" and the name for each name that this installation has not sent before.</summary>
     public void SendUniqueEventIfNotYet(params IEnumerable<string> names)
@@ -93,17 +89,17 @@ public sealed partial class AnalyticsService : Singleton<AnalyticsService>
 
     public bool TrySaveBattleStart(
         int timelineId, int evolutionLevel, int level, out PlayerAnalyticsPlayEventDTO row) =>
-        TryGetPlayerAnalyticsPlayEventDTO(timelineId, evolutionLevel, level, out row) && Count(row, ref row.StartCount);
+        TrySaveBattle(timelineId, evolutionLevel, level, battle => battle.StartCount++, out row);
 
     public bool TrySaveBattleClear(
         int timelineId, int evolutionLevel, int level, out PlayerAnalyticsPlayEventDTO row) =>
-        TryGetPlayerAnalyticsPlayEventDTO(timelineId, evolutionLevel, level, out row) && Count(row, ref row.ClearCount);
+        TrySaveBattle(timelineId, evolutionLevel, level, battle => battle.ClearCount++, out row);
 
     public bool TrySaveBattleLose(
         int timelineId, int evolutionLevel, int level, out PlayerAnalyticsPlayEventDTO row) =>
-        TryGetPlayerAnalyticsPlayEventDTO(timelineId, evolutionLevel, level, out row) && Count(row, ref row.LoseCount);
+        TrySaveBattle(timelineId, evolutionLevel, level, battle => battle.LoseCount++, out row);
 
-    public void InitPlayStartAt() => PlayStartAt = VZTimeUtil.GetNow();
+    public void InitPlayStartAt() => _playStartAt = VZTimeUtil.GetNow();
 
     public string GetEventName(string name) => name;
 
@@ -113,17 +109,22 @@ public sealed partial class AnalyticsService : Singleton<AnalyticsService>
         Battles.Values.FirstOrDefault(row =>
             row.TimelineId == timelineId && row.EvolutionLevel == evolutionLevel && row.BattleLevel == battleLevel);
 
-    private static int Count(ref int counter)
+    private bool TrySaveBattle(
+        int timelineId, int evolutionLevel, int level, Action<PlayerAnalyticsPlayEventDTO> count,
+        out PlayerAnalyticsPlayEventDTO row)
     {
-        counter++;
-        Counters.SaveAll();
-        return counter;
-    }
-
-    private static bool Count(PlayerAnalyticsPlayEventDTO row, ref int counter)
-    {
-        counter++;
+        if (!TryGetPlayerAnalyticsPlayEventDTO(timelineId, evolutionLevel, level, out row))
+            return false;
+        count(row);
         Battles.Save(row);
         return true;
+    }
+
+    /// <summary>Raises counters, saves them, and gives what the raising answered.</summary>
+    private static T Count<T>(Func<PlayerAnalyticsDTO, T> raise)
+    {
+        var result = raise(Counters.Value);
+        Counters.SaveAll();
+        return result;
     }
 }

@@ -16,10 +16,9 @@ public sealed class AttManager : AttSingletonComponent<AttManager>
 {
     private readonly Subject<AttStatusDto> _attPopupSubject = new();
     private AttStatus _attStatus;
+    private bool _isOpenTrackingSettings;
 
     public Observable<AttStatusDto> AttPopupAsObservable => _attPopupSubject;
-
-    public bool IsOpenTrackingSettings { get; private set; }
 
     public void OnAttRequest() => OnRequestAuthorizationFinished(nameof(AttStatus.AUTHORIZED));
 
@@ -42,7 +41,11 @@ public sealed class AttManager : AttSingletonComponent<AttManager>
 
     public float GetIosVersion() => 0;
 
-    protected override void HandlePause(bool isPaused) => IsOpenTrackingSettings &= isPaused;
+    protected override void HandlePause(bool isPaused)
+    {
+        if (!isPaused && _isOpenTrackingSettings)
+            _isOpenTrackingSettings = false;
+    }
 
     [Template("Prefabs/AttManager")]
     private static AttManager Create() => new Node(nameof(AttManager)).Add(new AttManager());

@@ -17,16 +17,18 @@ public sealed class GDPRService : Singleton<GDPRService>
         "Europe/London", "Europe/Zurich",
     ];
 
+    private bool _isGDPRTimeZone;
+
     public GDPRService() => InitIsGDPRTimeZone();
 
     /// <summary>Decided on first use, for the rest of the launch.</summary>
-    public bool IsGDPRTimeZone { get; private set; }
+    public bool IsGDPRTimeZone => _isGDPRTimeZone;
 
     public void InitIsGDPRTimeZone()
     {
         var zone = CommonNativePlugin.GetTimeZoneNeme();
         Log.Info($"timeZoneName[{zone}]");
-        IsGDPRTimeZone = _gdprTimeZoneNames.Contains(zone);
+        _isGDPRTimeZone = _gdprTimeZoneNames.Contains(zone);
     }
 
     public IReadOnlyList<GdprPartnerLinkDTO> GetGDPRPartnerLinks() => DBModel.I.Game.GdprPartnerLink.Values;
