@@ -48,7 +48,7 @@ public sealed class InGameSceneVM(InGameUIVM UI, InGameTutorialVM Tutorial, Towe
         MissionKeyService.I.SaveKey();
         if (Player.TotalBattleCount % ParameterService.I.GetParam("show_result_fullscreen_ad_interval") == 1)
             AdService.I.ShowFullScreenAd();
-        VZAudioManager.Instance.StopBGM();
+        VZAudioManager.Instance.EndBGM();
         base.Exit(context);
     }
 

@@ -51,7 +51,7 @@ public sealed class Player : Menu
     private static void GoHome()
     {
         // These would follow the player out of a battle that is left this way.
-        VZAudioManager.Instance.StopBGM();
+        VZAudioManager.Instance.EndBGM();
         GlobalUI.I.Popup.RemoveAll();
         SceneRouter.Load(new HomeSceneContext(null, ContentType.Home, false, null, 0));
     }

@@ -61,10 +61,18 @@ public sealed class VZAudioManager : VZSingletonComponent<VZAudioManager>
         return true;
     }
 
+    /// <summary>The music stays remembered, and comes back when sound is next switched on.</summary>
     public void StopBGM()
     {
         bgmSource.Stop();
         _bgmClip = null;
+    }
+
+    /// <summary>Stops the music and forgets it, for when the scene that it belongs to is left.</summary>
+    public void EndBGM()
+    {
+        _lastPlayedBgmPath = "";
+        StopBGM();
     }
 
     public void PauseBGM() => bgmSource.Pause();

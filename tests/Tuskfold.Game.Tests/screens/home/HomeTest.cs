@@ -1,3 +1,4 @@
+using TowerDefence;
 using Tuskfold.Common;
 using Tuskfold.Home;
 
@@ -39,6 +40,17 @@ public abstract class HomeTest : IDisposable
         Wallet.AddCoin(coins);
         SceneRouter.Load(new HomeSceneContext(null, tab, false, null, level));
         Game.Step(2);
+        Game.Reach("Footer/Home");
+    }
+
+    /// <summary>Starts the chosen battle, fells the enemy's fortress, and takes the result home.</summary>
+    protected void WinABattle()
+    {
+        Game.Tap("Battle");
+        var battle = Game.Find<TowerDefenceVM>();
+        Game.WaitUntil(() => battle.Model?.State.CurrentState.CurrentValue == StateType.Playing);
+        battle.Model.EnemyFortress.TakeDamage(battle.Model.EnemyFortress.MaxHP);
+        Game.Tap("Popup/Home");
         Game.Reach("Footer/Home");
     }
 

@@ -21,6 +21,25 @@ public sealed class SettingsTests : HomeTest
     }
 
     [Fact]
+    public void TheBattleTuneDoesNotComeBackAtHomeWithTheSound()
+    {
+        Arrive(battles: 1);
+        WinABattle();
+        Game.Tap("Settings");
+        Game.Tap("Sound");
+        Game.Run(0.3f);
+        Game.Tap("Sound");
+        Assert.Equal((true, false), (VZAudioManager.Instance.EnableSound, Game.Audio.Music.IsPlaying));
+    }
+
+    [Fact]
+    public void ADoubleTapOpensOnePopup()
+    {
+        DoubleTap("Settings");
+        Assert.Single(Scenes.FindAll<SettingPopup>());
+    }
+
+    [Fact]
     public void EachLinkOpensOnceAndTheEuropeanOnesAreHiddenElsewhere()
     {
         Game.Tap("Settings");
