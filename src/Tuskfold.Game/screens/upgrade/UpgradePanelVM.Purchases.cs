@@ -52,7 +52,7 @@ public sealed partial class UpgradePanelVM
 
     private void EnterNextTimeline()
     {
-        if (_hasMovedOn)
+        if (_hasMovedOn || !UpgradePanelModel.IsNextTimelineOpen)
             return;
         using var batch = SaveBatch.Open();
         ReportEvolution(_prop.CurrentEvolutionLevel);

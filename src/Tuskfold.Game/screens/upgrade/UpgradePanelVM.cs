@@ -61,10 +61,10 @@ public sealed partial class UpgradePanelVM(
         var canEvolve = prop.EvolutionButtonModel.IsEvolution();
         var isIntroduced = Player.TotalBattleCount >= ParameterService.I.GetInt("evolution_tutorial_battle_count");
         _evolutionNotiImage.IsActive = Player.IsClickEvolutionTutorial ? canEvolve : isIntroduced;
-        _evolutionLockImage.IsActive = !isIntroduced;
 
         // The lock gives way to a player who can evolve already, for whom the sub-tab is about to open anyway.
-        _evolutionTabButton.Button.IsInteractable = isIntroduced || canEvolve;
+        var isLocked = !isIntroduced && !canEvolve;
+        (_evolutionLockImage.IsActive, _evolutionTabButton.Button.IsInteractable) = (isLocked, !isLocked);
         ChangeTab(canEvolve ? UpgradeTabType.Evolution : UpgradeTabType.Upgrade);
     }
 

@@ -132,6 +132,32 @@ public sealed class UpgradeTests : HomeTest
         Assert.Equal((true, false), (Game.Sees("Coming Soon"), Game.CanTap("Next timeline")));
     }
 
+    [Fact]
+    public void WinningTheLastBattleDoesNotOpenTheNextTimeline()
+    {
+        Player.UpdateEvolutionLevel(2);
+        Player.UpdateBattleLevel(2);
+        Arrive(battles: 6);
+        WinABattle();
+        Game.Tap("Footer/Upgrade");
+        Game.Tap("Evolution");
+        Assert.Equal((true, false), (Game.Sees("Coming Soon"), Game.CanTap("Next timeline")));
+
+        // Not even if the button should be on.
+        Scenes.FindAll<Button>().Single(button => button.Node.Name == "Next timeline").IsInteractable = true;
+        Game.Tap("Next timeline");
+        Assert.Equal((1, 2), (Player.CurrentTimelineId, Player.CurrentEvolutionLevel));
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(9000, false)]
+    public void ThePadlockShowsOnlyWhileTheEvolutionSubTabIsShut(int coins, bool isLocked)
+    {
+        Arrive(battles: 3, coins, ContentType.Upgrade);
+        Assert.Equal((isLocked, !isLocked), (Shows("Evolution/Lock"), Game.CanTap("Evolution")));
+    }
+
     private void Open(int coins)
     {
         Arrive(battles: 4, coins, ContentType.Upgrade);
