@@ -4,6 +4,7 @@ using Tuskfold.Dialog.BoostAdvice;
 using Tuskfold.Dialog.BoostDetail;
 using Tuskfold.Dialog.CardDetail;
 using Tuskfold.Dialog.GachaResult;
+using Tuskfold.Tests.Services;
 
 namespace Tuskfold.Tests.Screens;
 
@@ -16,7 +17,9 @@ public sealed class CardListTests : BoostTest
         OpenBoost();
         Game.Tap("Wooden Club");
         Assert.Equal(["Unit attack|x1.04|x1.06"], Rows<CardDetailDialogCell>());
+        Game.TakeEvents();
         Game.Tap("Upgrade card");
+        Assert.Single(Game.TakeEvents(), line => line.StartsWith("UpgradeCard") && line.EndsWith("0002"));
         Assert.Equal(["Unit attack|x1.06|0.02"], Rows<BufResultDialogCell>());
         Assert.Equal(("Level 2|4/3", "x1.06"), (Rows<BoostCardCellVM>().Single(), Board[..5]));
         Game.Tap("OK");

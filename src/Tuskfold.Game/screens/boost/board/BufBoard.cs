@@ -26,8 +26,7 @@ public sealed class BufBoardVM(Button _infoButton, BufBoardCellView[] _cellArray
     {
         base.Init(prop);
         foreach (var (type, cell) in Effects.All.Zip(_cellArray))
-            cell.Init(type);
-        UpdateView();
+            InitCell(type, cell);
     }
 
     public void UpdateView()
@@ -37,6 +36,12 @@ public sealed class BufBoardVM(Button _infoButton, BufBoardCellView[] _cellArray
     }
 
     protected override void SetEvent() => _infoButton.OnClick.Subscribe(_ => OnClickInfoButton()).AddTo(this);
+
+    private void InitCell(CardEffectType type, BufBoardCellView cell)
+    {
+        cell.Init(type);
+        cell.SetBufValue(_prop.BufModel.GetEffectValue(type));
+    }
 
     private void OnClickInfoButton() => DialogManager.I.RentDialog(_prop.BoostDetailDialogData);
 }

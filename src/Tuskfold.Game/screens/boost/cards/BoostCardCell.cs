@@ -9,7 +9,7 @@ public sealed class BoostCardCellModel : Model
     public BoostCardCellModel(int cardId)
     {
         CardModel = new(cardId);
-        GaugeModel = new(CardModel.GetMaxExp(), CardModel.GetCurrentExp());
+        GaugeModel = new(GetMaxExp(), GetCurrentExp());
     }
 
     public bool IsActive { get; private set; }
@@ -19,6 +19,10 @@ public sealed class BoostCardCellModel : Model
     public GaugeModel GaugeModel { get; }
 
     public int CardId => CardModel.CardData.CardId;
+
+    public int GetCurrentExp() => CardModel.GetCurrentExp();
+
+    public int GetMaxExp() => CardModel.GetMaxExp();
 
     public void SetActive(bool isActive) => IsActive = isActive;
 

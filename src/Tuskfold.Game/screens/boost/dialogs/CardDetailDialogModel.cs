@@ -34,12 +34,18 @@ public sealed class CardDetailDialogModel
         if (!GaugeModel.IsFull())
             return false;
         PlayerCardService.I.AddLevel(CardId, 1);
-        AnalyticsService.I.SendUpgradeCardEvent(CardId, CardModel.GetLevel());
+        SendUpgradeCardEvent(CardId);
         return true;
     }
 
     public BufResultDialogData CreateBufResultDialogData() =>
         new([new(0, CardModel.CardData.RarityType, new(0, RewardType.Card, CardId, 1))]);
+
+    private static void SendUpgradeCardEvent(int cardId)
+    {
+        if (PlayerCardService.I.TryGetCard(cardId, out var held))
+            AnalyticsService.I.SendUpgradeCardEvent(cardId, held.CardLevel);
+    }
 
     private CardDetailDialogCellData CreateCellData(CardEffectType type)
     {

@@ -45,13 +45,15 @@ public sealed class CardPanelGachaVM(
         _leftGachaButton.OnClickGachaButton.Subscribe(_ => OnClickLeftGachaButton()).AddTo(this);
         _rightGachaButton.OnClickGachaButton.Subscribe(_ => OnClickRightGachaButton()).AddTo(this);
         _leftGachaButton.OnClickShopButton.Merge(_rightGachaButton.OnClickShopButton)
-            .Subscribe(_ => _prop.ChangePanel(ContentType.Shop)).AddTo(this);
+            .Subscribe(_ => OnClickShopButton()).AddTo(this);
         _freeGachaButton.OnClick.Subscribe(_ => OnClickFreeGachaButton()).AddTo(this);
     }
 
     private void OnClickLeftGachaButton() => Reveal(_prop.DrawGacha(_prop.LeftGachaDrawCount, _prop.LeftGachaCost));
 
     private void OnClickRightGachaButton() => Reveal(_prop.DrawGacha(_prop.RightGachaDrawCount, _prop.RightGachaCost));
+
+    private void OnClickShopButton() => _prop.ChangePanel(ContentType.Shop);
 
     private void OnClickFreeGachaButton()
     {
