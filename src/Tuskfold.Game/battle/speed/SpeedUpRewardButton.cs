@@ -8,6 +8,7 @@ using Shared.Database;
 public sealed class SpeedUpRewardButton(
     Button _rewardButton,
     Label _rewardMultBtnText,
+    Image rewardIcon,
     Image _adIcon,
     Button _speedChangeBtn,
     Label _speedMultCountText,
@@ -24,21 +25,24 @@ public sealed class SpeedUpRewardButton(
     private static bool HasBig => PlayerPurchaseProductService.I.BigSpeedUp;
     private static int RemainingTime => Player.RemainingSpeedUpTimeReactive.CurrentValue;
 
+    // The big product has no timed speed-up, whatever time is left over from before it was bought.
+    private static bool IsTimed => RemainingTime > 0 && !HasBig;
+
     // With the small product both buttons can show at once, and share the room.
     public static SpeedUpRewardButton Build() =>
         Ui.Row(4).Named("SpeedUp").Sized(168, 78).Inactive()
             .With(
-                SpeedButton("Faster", Tone.Buy, out _, out var rewardText).Ref(out var reward).With(
+                SpeedButton("Faster", Tone.Buy, out var rewardIcon, out var rewardText).Ref(out var reward).With(
                     Ui.Icon("Ad", 38).Around(Anchor.TopRight, -8, -4).Ref(out var adIcon)),
                 SpeedButton("Speed", Tone.Ours, out var icon, out var speedText).Ref(out var toggle).With(
                     Ui.Outlined("", Theme.SmallText).Around(Anchor.Bottom, 0, -2).Ref(out var time)))
-            .Add(new SpeedUpRewardButton(reward, rewardText, adIcon, toggle, speedText, icon, time));
+            .Add(new SpeedUpRewardButton(reward, rewardText, rewardIcon, adIcon, toggle, speedText, icon, time));
 
     public static float GetSpeedUpTime() =>
         ParameterService.I.GetParam(HasSmall ? "small_speed_up_purchase_reward_time" : "speed_up_reward_time");
 
-    public static float GetRewardSpeed() =>
-        ParameterService.I.GetParam(HasSmall ? "ingame_purchase_small_speed_up_reward_mult" : "ingame_reward_speed_up_mult");
+    public static float GetRewardSpeed() => ParameterService.I.GetParam(
+        HasSmall ? "ingame_purchase_small_speed_up_reward_mult" : "ingame_reward_speed_up_mult");
 
     public static float GetDefaultSpeed() =>
         HasBig ? ParameterService.I.GetParam("ingame_purchase_big_speed_up_default_mult")
@@ -48,7 +52,7 @@ public sealed class SpeedUpRewardButton(
     /// <summary>The toggle goes between 1 and the fastest speed that the player has a right to now.</summary>
     public static float GetChangeSpeed()
     {
-        if (RemainingTime > 0 && !HasBig)
+        if (IsTimed)
             return Player.InGamePlaySpeed == 1 ? GetRewardSpeed() : 1;
         return Player.InGamePlaySpeed == GetDefaultSpeed() ? 1 : GetDefaultSpeed();
     }
@@ -100,24 +104,25 @@ public sealed class SpeedUpRewardButton(
         var threshold = ParameterService.I.GetParam("show_speed_up_reward_evolution_level");
         Node.IsActive = _isVisible && (Player.CurrentEvolutionLevel >= threshold || !Player.IsFirstTimeLine);
 
-        var (isTimed, speed) = (RemainingTime > 0 && !HasBig, Player.InGamePlaySpeed);
-        var (offers, toggles) = (!isTimed && !HasBig, isTimed || HasBig || HasSmall);
-        Show(_rewardButton, offers, _rewardMultBtnText, GetRewardSpeed());
-        Show(_speedChangeBtn, toggles, _speedMultCountText, speed);
+        var speed = Player.InGamePlaySpeed;
+        var offers = !IsTimed && !HasBig;
+        var toggles = IsTimed || HasBig || HasSmall;
+        Show(_rewardButton, offers, rewardIcon, _rewardMultBtnText, GetRewardSpeed());
+        Show(_speedChangeBtn, toggles, _speedIcon, _speedMultCountText, speed);
         _speedChangeBtn.SetTone(speed > 1 ? Tone.Go : Tone.Ours);
         _speedIcon.Sprite = speed > 1 ? _fastSpeedSprite : _normalSpeedSprite;
-        _remainingTimeText.SetActive(isTimed);
+        _remainingTimeText.SetActive(IsTimed);
         _remainingTimeText.Text = VZTimeUtil.FormatTime(RemainingTime);
 
         var hasTicket = WalletService.I.HasFreeSpeedUpTicket(1);
         _adIcon.SetActive(!hasTicket);
         SetRewardButtonPause(!hasTicket);
 
-        void Show(Button button, bool isShown, Label label, float multiplier)
+        void Show(Button button, bool isShown, Image icon, Label label, float multiplier)
         {
             var isNarrow = offers && toggles;
             (button.Node.IsActive, button.Node.Width) = (isShown, isNarrow ? 84 : 140);
-            label.Node.Parent!.Children[0].IsActive = !isNarrow;
+            icon.SetActive(!isNarrow);
             label.Text = "×" + multiplier.ToString(CultureInfo.InvariantCulture);
         }
     }

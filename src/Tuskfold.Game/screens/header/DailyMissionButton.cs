@@ -38,6 +38,11 @@ public sealed class DailyMissionButton(Button _btn, Box plate, Label _levelText,
     public void SetVisible(bool isVisible)
     {
         _isVisible = isVisible;
+        Refresh();
+    }
+
+    public void Refresh()
+    {
         SetTitle();
         UpdateMissionProgress();
     }
@@ -65,9 +70,12 @@ public sealed class DailyMissionButton(Button _btn, Box plate, Label _levelText,
         // Midnight brings another mission without a claim.
         if (mission.MissionId != _missionId)
             SetTitle();
-        if (_shown != (_title, mission.ProgressCount, mission.ClearCount))
+
+        // Most counted actions belong to other missions, and should not cost a new string.
+        var progress = (_title, mission.ProgressCount, mission.ClearCount);
+        if (_shown != progress)
             _titleText.Text = $"{_title} {mission.ProgressCount}/{mission.ClearCount}";
-        _shown = (_title, mission.ProgressCount, mission.ClearCount);
+        _shown = progress;
         plate.Color = mission.IsClear ? ClearedColor : Theme.Paper;
         _btn.IsInteractable = mission.IsClear;
         SetPulsing(mission.IsClear && !_isClaiming);
@@ -75,8 +83,12 @@ public sealed class DailyMissionButton(Button _btn, Box plate, Label _levelText,
 
     public void Bind()
     {
-        _btn.OnClick.ThrottleFirst(TimeSpan.FromSeconds(0.5)).Where(_ => !_isClaiming).Subscribe(_ => Claim()).AddTo(this);
-        Missions.CurrentAchievementLevel.Subscribe(_ => SetVisible(_isVisible)).AddTo(this);
+        _btn.OnClick
+            .ThrottleFirst(TimeSpan.FromSeconds(0.5))
+            .Where(_ => !_isClaiming)
+            .Subscribe(_ => Claim())
+            .AddTo(this);
+        Missions.CurrentAchievementLevel.Subscribe(_ => Refresh()).AddTo(this);
         MissionKeyService.I.OnAddKey.Subscribe(_ => UpdateMissionProgress()).AddTo(this);
     }
 
@@ -113,7 +125,8 @@ public sealed class DailyMissionButton(Button _btn, Box plate, Label _levelText,
 
     private void SetPulsing(bool isPulsing)
     {
-        if (isPulsing == _loopAppealTweener is not null)
+        var wasPulsing = _loopAppealTweener is not null;
+        if (isPulsing == wasPulsing)
             return;
         _loopAppealTweener?.Kill();
         Node.LocalScale = Vector3.One;

@@ -15,7 +15,7 @@ public sealed class HeaderModel : Model
     public void RemoveCoin(int count) => WalletService.I.RemoveCoin(count);
 }
 
-/// <summary>The balances, the title, and the mission and speed-up buttons, over the home and battle scenes alike.</summary>
+/// <summary>The balances, the title, and the mission and speed-up buttons, at home and in battle alike.</summary>
 public sealed class HeaderVM(
     Node _root,
     Node _effectRoot,
@@ -29,7 +29,7 @@ public sealed class HeaderVM(
 {
     private const string CoinTag = "<sprite name=Coin> ", GemTag = "<sprite name=Gem> ";
 
-    private readonly SlidingBar _slide = new(_root, hidePos: new(0, Theme.HeaderHeight));
+    private readonly SlidingBar _slide = new(_root, _hidePos: new(0, Theme.HeaderHeight));
     private readonly List<RewardData> _addEffectRewards = [];
     private bool _isInit;
 
@@ -103,11 +103,7 @@ public sealed class HeaderVM(
 
     public void SetTitleText(string text) => _titleText.Text = text;
 
-    public void UpdateDailyMission()
-    {
-        _dailyMissionButton.SetTitle();
-        _dailyMissionButton.UpdateMissionProgress();
-    }
+    public void UpdateDailyMission() => _dailyMissionButton.Refresh();
 
     public void SetEffectParent(Node parent)
     {
@@ -118,9 +114,9 @@ public sealed class HeaderVM(
     /// <summary>Shows or hides the two buttons that belong to the Home tab and the battle.</summary>
     public void SetInGameHeader(bool isVisible)
     {
+        var battlesNeeded = ParameterService.I.GetParam("mission_unlock_battle_count");
         _speedUpRewardButton.SetVisible(isVisible);
-        _dailyMissionButton.SetVisible(
-            isVisible && ParameterService.I.GetParam("mission_unlock_battle_count") <= PlayerInGameService.I.TotalBattleCount);
+        _dailyMissionButton.SetVisible(isVisible && PlayerInGameService.I.TotalBattleCount >= battlesNeeded);
     }
 
     public void UpdateView() { }
@@ -154,6 +150,8 @@ public sealed class HeaderVM(
         if (currency == RewardType.Coin)
             SetCoinText(Math.Max(_prop.CoinCount.CurrentValue - less, 0));
         else
-            _gemCountText.Text = GemTag + VZUtil.FormatNumber(Math.Max(_prop.GemCount.CurrentValue - less - _gemsInFlight, 0));
+            SetGemText(Math.Max(_prop.GemCount.CurrentValue - less - _gemsInFlight, 0));
     }
+
+    private void SetGemText(int gem) => _gemCountText.Text = GemTag + VZUtil.FormatNumber(gem);
 }

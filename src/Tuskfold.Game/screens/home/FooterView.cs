@@ -5,7 +5,7 @@ namespace Tuskfold.Home;
 /// <summary>The tab bar at the bottom of the home scene.</summary>
 public sealed class FooterView(Node _root, Node _inputBlock, FooterBtn[] buttons) : Component
 {
-    private readonly SlidingBar _slide = new(_root, hidePos: new(0, -Theme.FooterHeight - 40));
+    private readonly SlidingBar _slide = new(_root, _hidePos: new(0, -Theme.FooterHeight - 40));
     private readonly Subject<ContentType> _onTabChange = new();
 
     /// <summary>A button came on, whether by a tap or by <see cref="SetIsOn"/>.</summary>

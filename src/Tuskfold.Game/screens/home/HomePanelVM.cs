@@ -48,7 +48,7 @@ public sealed class HomePanelVM(
         base.Init(prop);
     }
 
-    /// <summary>Takes back what another tab may have changed: the header's title, and the units owned.</summary>
+    /// <summary>Shows again what another tab may have changed: the header's title, and the units owned.</summary>
     public void Refresh()
     {
         GlobalUI.I.Header.SetTitleText($"Battle {_prop.StartBattleLevel.Value}");

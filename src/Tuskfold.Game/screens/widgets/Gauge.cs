@@ -39,7 +39,8 @@ public sealed class GaugeVM(
     public void UpdateView()
     {
         _valueText.Text = _prop.IsMax ? "MAX" : $"{_prop.CurrentValue}/{_prop.MaxValue}";
-        _gaugeImage.FillAmount = _prop.IsMax ? 1 : _prop.MaxValue == 0 ? 0 : (float)_prop.CurrentValue / _prop.MaxValue;
+        var share = _prop.MaxValue == 0 ? 0 : (float)_prop.CurrentValue / _prop.MaxValue;
+        _gaugeImage.FillAmount = _prop.IsMax ? 1 : share;
         _gaugeImage.Color = _prop.IsFull() ? _fullGaugeColor : _normalGaugeColor;
         _fullGaugeEffectRoot.IsActive = _prop.IsFull();
     }

@@ -36,20 +36,21 @@ public class BaseButton(Label? text = null, bool colorTintToChilde = false, para
     /// <summary>The first accepted tap only.</summary>
     public Observable<Unit> OnOnce => _onOnce;
 
-    public static void RegisterSEAction(Action<string> onPlay) => App.Current.Get<SoundHook<BaseButton>>().Play = onPlay;
+    public static void RegisterSEAction(Action<string> onPlay) =>
+        App.Current.Get<SoundHook<BaseButton>>().Play = onPlay;
 
     public virtual void Init()
     {
         if (Initalized)
             return;
         Initalized = true;
-        Btn.OnTap.ThrottleFirst(TimeSpan.FromSeconds(InputInterval)).Where(_ => IsInput).Subscribe(_ => Accept()).AddTo(this);
+        Btn.OnTap
+            .ThrottleFirst(TimeSpan.FromSeconds(InputInterval))
+            .Where(_ => IsInput)
+            .Subscribe(_ => Accept())
+            .AddTo(this);
         if (_colorTintToChilde)
-        {
-            Btn.OnStateChange
-                .Subscribe(state => SetColor(!state.IsInteractable ? DisabledTint : state.IsPressed ? PressedTint : Color.White))
-                .AddTo(this);
-        }
+            Btn.OnStateChange.Select(TintOf).Subscribe(SetColor).AddTo(this);
     }
 
     public virtual void SetText(string txt) => _text?.Text = txt;
@@ -82,9 +83,18 @@ public class BaseButton(Label? text = null, bool colorTintToChilde = false, para
 
     protected override void HandleCreated() => Init();
 
+    private static Color TintOf((bool IsPressed, bool IsInteractable) state) => state switch
+    {
+        { IsInteractable: false } => DisabledTint,
+        { IsPressed: true } => PressedTint,
+        _ => Color.White,
+    };
+
     private void Accept()
     {
         ExceClick();
+
+        // A listener of the click may have switched input off.
         if (!IsInput || !_once)
             return;
         _once = false;

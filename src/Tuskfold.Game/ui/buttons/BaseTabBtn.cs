@@ -2,7 +2,7 @@ using Tuskfold.Common;
 
 namespace Shared.UI;
 
-/// <summary>A tab: mirrors its node's toggle, and clicks when it is turned on. Its owner calls <see cref="Init"/>.</summary>
+/// <summary>A tab: mirrors its node's toggle, and clicks when turned on. Its owner must initialise it.</summary>
 public class BaseTabBtn(Label? text = null, Graphic? offImg = null) : Component
 {
     private readonly Label? _text = text;
@@ -22,7 +22,8 @@ public class BaseTabBtn(Label? text = null, Graphic? offImg = null) : Component
 
     protected Toggle Toggle => field ??= Node.Get<Toggle>()!;
 
-    public static void RegisterSEAction(Action<string> onPlay) => App.Current.Get<SoundHook<BaseTabBtn>>().Play = onPlay;
+    public static void RegisterSEAction(Action<string> onPlay) =>
+        App.Current.Get<SoundHook<BaseTabBtn>>().Play = onPlay;
 
     public virtual void Init()
     {

@@ -16,7 +16,11 @@ public abstract class BaseDialog<T> : Component
     public bool IsAnimationPlaying
     {
         get;
-        private set => Node.TakesInput = !(field = value);
+        private set
+        {
+            field = value;
+            Node.TakesInput = !value;
+        }
     }
 
     /// <summary>What the animations scale.</summary>

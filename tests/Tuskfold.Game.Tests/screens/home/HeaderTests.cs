@@ -65,6 +65,23 @@ public sealed class HeaderTests : HomeTest
     }
 
     [Theory]
+    [InlineData(1, 1, false)]
+    [InlineData(1, 2, true)]
+    [InlineData(2, 1, true)]
+    public void TheSpeedUpWaitsForItsEvolutionInTheFirstTimelineOnly(int timeline, int evolution, bool isOffered)
+    {
+        Shared.Database.DBModel.I.Game.Parameter.Values
+            .Single(row => row.Keyword == "show_speed_up_reward_evolution_level").Number = 2;
+        Player.NextTimeline(timeline);
+        Player.UpdateEvolutionLevel(evolution);
+        Arrive(battles: 3);
+        Assert.Equal(isOffered, Game.CanTap("Faster"));
+
+        Game.Tap("Footer/Upgrade");
+        Assert.False(Game.CanTap("Faster") || Shows("Mission"));
+    }
+
+    [Theory]
     [InlineData("", true, 2)]
     [InlineData("small", false, 1.5f)]
     [InlineData("small", true, 2.5f)]
@@ -83,7 +100,11 @@ public sealed class HeaderTests : HomeTest
 
         Game.Tap("Speed");
         Assert.Equal(fastest, Player.InGamePlaySpeed);
+        var fastLook = Look();
         Game.Tap("Speed");
         Assert.Equal(1, Player.InGamePlaySpeed);
+        Assert.NotEqual(fastLook, Look());
+
+        Sprite?[] Look() => [.. Game.Find<SpeedUpRewardButton>().Node.GetAll<Image>().Select(image => image.Sprite)];
     }
 }
