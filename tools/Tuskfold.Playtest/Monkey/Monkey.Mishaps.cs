@@ -15,6 +15,7 @@ internal sealed partial class Monkey
         game.Host = game.Host with { Seed = random.Next() };
         game.Launch();
         _referee.HandleLaunch();
+        Scenes.OnLoaded.Subscribe(_ => ChangeFancy());
     }
 
     private void Relaunch()

@@ -9,24 +9,25 @@ internal sealed partial class Monkey(GameDriver game, Random random, Journal jou
     private const int FramesPerDrawing = 20;
 
     /// <summary>Controls are preferred by how their paths end. The first that is in reach wins.</summary>
-    private static readonly string[] Fighting =
-        ["Fight on", "Unit 3", "Unit 2", "Unit 1", "/Battle", "Tabs/Home"];
+    private static readonly string[] Fighting = ["Fight on", "Unit 3", "Unit 2", "Unit 1", "/Battle", "Tabs/Home"];
 
-    /// <summary>Even chances would seldom finish a video, let alone a battle, so it takes a fancy to things in turn.</summary>
+    /// <summary>Even chances would seldom get far into anything, so it takes a fancy to each of these in turn.</summary>
     private static readonly string[][] Fancies =
     [
-        [],
-        Fighting,
         ["Mission", .. Fighting],
-        ["Give up", "Retreat", "/Battle", "Tabs/Home"],
-        ["Collect", "Double", "Mission", "Faster", "MeatVideo", .. Fighting],
         ["Evolve", "Unlock 2", "Unlock 3", "Buy Meat", "Tabs/Upgrade"],
+        ["Give up", "Retreat", "/Battle", "Tabs/Home"],
         ["Upgrade card", "Free draw", "Draw x10", "Tabs/Boost"],
-        ["Collect", "Confirm", "Tabs/Shop"],
+        [],
+        ["Confirm", "Tabs/Shop"],
+        ["Double", "Faster", "MeatVideo", .. Fighting],
     ];
 
     private readonly Referee _referee = new(visits);
-    private string[] _fancy = [];
+    private int _fancy;
+
+    /// <summary>Whether it watches ads to their end.</summary>
+    private bool _isPatient;
 
     /// <summary>How many frames in a hundred are of an odd length.</summary>
     private int _unevenness;
@@ -40,7 +41,8 @@ internal sealed partial class Monkey(GameDriver game, Random random, Journal jou
         (int Weight, Action Act)[] actions =
         [
             (600, Tap), (80, DoubleTap), (70, TapAnywhere), (25, Hold), (35, Drag), (35, TurnWheel), (50, Linger),
-            (15, ChangeFancy), (6, Pause), (6, Resize), (4, JumpClock), (6, SwitchAds), (2, Windfall), (2, Relaunch),
+            (15, ChangeMood), (12, ChangeFancy),
+            (6, Pause), (6, Resize), (4, JumpClock), (6, SwitchAds), (2, Windfall), (2, Relaunch),
         ];
         Action[] lots = [.. actions.SelectMany(action => Enumerable.Repeat(action.Act, action.Weight))];
         game.AfterFrame = HandleFrame;
@@ -72,7 +74,13 @@ internal sealed partial class Monkey(GameDriver game, Random random, Journal jou
         }
     }
 
-    private void ChangeFancy() => (_fancy, _unevenness) = (Any(Fancies), Any(5, 50, 100, 100));
+    private void ChangeMood() => (_isPatient, _unevenness) = (Any(true, false), Any(5, 50, 100, 100));
+
+    private void ChangeFancy()
+    {
+        if (Scenes.ActiveName == GlobalSceneName.Home)
+            _fancy = (_fancy + 1) % Fancies.Length;
+    }
 
     private void Linger() => Pass(random.Next(90));
 
@@ -128,14 +136,12 @@ internal sealed partial class Monkey(GameDriver game, Random random, Journal jou
 
     private Spot Aim()
     {
-        var fancy = random.Next(3) == 0 ? [] : IsRestless ? Fighting : _fancy;
+        var fancy = random.Next(3) == 0 ? [] : IsRestless ? Fighting : Fancies[_fancy];
 
         // A battle takes a hundred taps, and few would end by themselves if each could give it up.
         var mayRetreat = random.Next(20) == 0 || fancy.Contains("Retreat");
         Node[] controls = [.. GameDriver.Controls.Where(control => mayRetreat || control.Name != "Retreat")];
-
-        // Someone who wants the reward keeps away from the video's close button.
-        if (controls.Length == 0 || (_fancy.Contains("Collect") && Scenes.Find<AdPlacard>() is { IsFinished: false }))
+        if (controls.Length == 0 || (_isPatient && Scenes.Find<AdPlacard>() is { IsFinished: false }))
             return Anywhere();
         var fancied = fancy.SelectMany(end => controls.Where(control => control.Path.EndsWith(end)));
         var chosen = fancied.FirstOrDefault() ?? Any(controls);

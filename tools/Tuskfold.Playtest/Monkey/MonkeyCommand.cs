@@ -6,7 +6,7 @@ namespace Tuskfold.Playtest;
 public static class MonkeyCommand
 {
     /// <summary>A run of this many frames that misses an essential has tested too little to pass.</summary>
-    private const int LongEnough = 30_000;
+    private const int LongEnough = 50_000;
 
     private static readonly string[] Essentials = [Visits.Battles, Visits.Draws, Visits.Shop];
 

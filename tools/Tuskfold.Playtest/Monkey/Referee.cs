@@ -11,8 +11,6 @@ internal sealed class Referee(Visits visits)
     /// <summary>A battle that lasts longer no longer counts as getting anywhere.</summary>
     private const float LongestBattleSeconds = 900;
 
-    private string _scene = "";
-    private bool _isWatching;
     private Purse? _purse;
     private TowerDefenceModel? _battle;
     private float _battleTime;
@@ -22,14 +20,13 @@ internal sealed class Referee(Visits visits)
     public float Standstill { get; private set; }
 
     /// <summary>False from a launch until start-up is over, while there may be no wallet.</summary>
-    public bool HasStarted => _isWatching;
+    public bool HasStarted { get; private set; }
 
     private static WalletService Wallet => WalletService.I;
 
     /// <summary>Gives the player money that no rule accounts for.</summary>
     public void Grant(int coins, int gems)
     {
-        _purse = null;
         Wallet.AddCoin(coins);
         Wallet.AddGem(gems);
         _purse = Purse.Read();
@@ -37,7 +34,7 @@ internal sealed class Referee(Visits visits)
 
     public void HandleLaunch()
     {
-        (_isWatching, _battle) = (false, null);
+        (HasStarted, _battle) = (false, null);
         Scenes.OnLoaded.Subscribe(_ => Standstill = 0);
         App.Current.Get<LocalAdMediation>().Reported += HandleAd;
     }
@@ -54,11 +51,11 @@ internal sealed class Referee(Visits visits)
         var purse = Purse.Read();
         if (purse.IsNegative)
             throw new PlaytestException($"A balance is negative: {purse}.");
-        if (!_isWatching && _purse is { } left && purse != left)
+        if (!HasStarted && _purse is { } left && purse != left)
             throw new PlaytestException($"The last launch ended with {left}, and this one has {purse}.");
         if (purse.Coins - _purse?.Coins is > 0 and var income)
             CheckIncome(income);
-        (_purse, _isWatching) = (purse, true);
+        (_purse, HasStarted) = (purse, true);
         FollowBattle();
         visits.CountDeeds();
     }
@@ -79,10 +76,10 @@ internal sealed class Referee(Visits visits)
 
     private void FollowBattle()
     {
-        if (_battle is { Coin.Value: > 0 and var won } && !_isPaid && Scenes.ActiveName != _scene)
+        var isAway = Scenes.ActiveName != GlobalSceneName.InGame;
+        if (isAway && !_isPaid && _battle is { Coin.Value: > 0 and var won })
             throw new PlaytestException($"A battle that won {won} coins paid nothing.");
-        _scene = Scenes.ActiveName;
-        if (_scene != GlobalSceneName.InGame)
+        if (isAway)
             _battle = null;
         else if (_battle is null && Scenes.Find<TowerDefenceVM>()?.Model is { } battle)
             Begin(battle);
