@@ -51,8 +51,10 @@ public sealed class HomeSceneVM(
 
     public void GoInGame(StageType type)
     {
-        if (type != StageType.Normal)
+        // A slow frame can bring two taps, and both land before a page has turned or the scene has changed.
+        if (type != StageType.Normal || _prop.Panel.CurrentContentType.CurrentValue != ContentType.Home)
             return;
+        _inputBlock.IsActive = true;
         _home.GoInGame();
         VZAudioManager.Instance.PlaySE(SoundPath.SE_START, SoundInterval);
     }

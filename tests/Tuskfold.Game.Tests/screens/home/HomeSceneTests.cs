@@ -111,6 +111,18 @@ public sealed class HomeSceneTests : HomeTest
         Assert.Equal(tickets, Wallet.FreeSpeedUpTicket.CurrentValue);
     }
 
+    [Theory]
+    [InlineData("Battle", "Footer/Upgrade", GlobalSceneName.InGame, "Battle 1")]
+    [InlineData("Battle", "Settings", GlobalSceneName.InGame, "Battle 1")]
+    [InlineData("Footer/Upgrade", "Battle", GlobalSceneName.Home, "Upgrade")]
+    public void OfTwoWaysOutInOneFrameOnlyTheFirstIsTaken(string first, string second, string scene, string title)
+    {
+        Arrive(battles: 3);
+        DoubleTap(first, second);
+        Assert.Equal((scene, false), (Scenes.ActiveName, GlobalUI.I.Popup.HasPopup));
+        Assert.True(Game.Sees(title));
+    }
+
     [Fact]
     public void TheArrowsLeadFromTheFirstCoinsToTheFirstPurchase()
     {

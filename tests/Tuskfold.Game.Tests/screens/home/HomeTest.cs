@@ -55,11 +55,11 @@ public abstract class HomeTest : IDisposable
     }
 
     /// <summary>Two clicks within one frame, faster than any curtain or scene change.</summary>
-    protected void DoubleTap(string name)
+    protected void DoubleTap(string name, string? then = null)
     {
-        Game.App.Input.MovePointer(Screen.ToWindow(Game.Reach(name).Bounds.Center));
-        for (var click = 0; click < 2; click++)
+        foreach (var control in new[] { Game.Reach(name), Game.Reach(then ?? name) })
         {
+            Game.App.Input.MovePointer(Screen.ToWindow(control.Bounds.Center));
             Game.App.Input.PressPointer();
             Game.App.Input.ReleasePointer();
         }
