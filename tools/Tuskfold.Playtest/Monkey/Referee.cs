@@ -12,6 +12,7 @@ internal sealed class Referee(Visits visits)
     private const float LongestBattleSeconds = 900;
 
     private Purse? _purse;
+    private int _purchases;
     private TowerDefenceModel? _battle;
     private float _battleTime;
     private bool _isPaid, _hasSeenVideo;
@@ -53,18 +54,19 @@ internal sealed class Referee(Visits visits)
             throw new PlaytestException($"A balance is negative: {purse}.");
         if (!HasStarted && _purse is { } left && purse != left)
             throw new PlaytestException($"The last launch ended with {left}, and this one has {purse}.");
-        if (purse.Coins - _purse?.Coins is > 0 and var income)
-            CheckIncome(income);
-        (_purse, HasStarted) = (purse, true);
+
+        // Besides battles only the shop gives coins, in the frame in which a video or a purchase ends.
+        var purchases = Visits.Purchases;
+        var hasShopped = _battle is null && (_hasSeenVideo || purchases > _purchases);
+        if (!hasShopped && purse.Coins - _purse?.Coins is > 0 and var income)
+            CheckPayout(income);
+        (_purse, _purchases, _hasSeenVideo, HasStarted) = (purse, purchases, false, true);
         FollowBattle();
         visits.CountDeeds();
     }
 
-    private void CheckIncome(int coins)
+    private void CheckPayout(int coins)
     {
-        // Only the shop has coins to give at home. Any others are those of the last battle, paid again.
-        if (_battle is null && Scenes.Find<Shop.ShopPanelVM>() is { Node.Opacity: > 0 })
-            return;
         if (_battle is null || _isPaid)
             throw new PlaytestException($"A battle was paid twice: {coins} more coins came in {Scenes.ActiveName}.");
         var won = _battle.Coin.Value;
@@ -92,7 +94,7 @@ internal sealed class Referee(Visits visits)
 
     private void Begin(TowerDefenceModel battle)
     {
-        (_battle, _isPaid, _hasSeenVideo) = (battle, false, false);
+        (_battle, _isPaid) = (battle, false);
         visits.Count(Visits.Battles);
         battle.State.CurrentState.Where(_ => battle.State.IsOver).Subscribe(result => visits.Count(result switch
         {
@@ -104,7 +106,7 @@ internal sealed class Referee(Visits visits)
 
     private void HandleAd(AdsType format, AdEvent what)
     {
-        _hasSeenVideo |= what == AdEvent.RewardReceived && _battle is { State.IsOver: true };
+        _hasSeenVideo |= what == AdEvent.RewardReceived;
         if (what is not (AdEvent.Loaded or AdEvent.Hidden))
             visits.Count($"ads: {format} {what}");
     }

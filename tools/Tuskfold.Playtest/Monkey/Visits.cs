@@ -19,7 +19,7 @@ internal sealed class Visits
         (Draws, () => PlayerCardGachaService.I.GetDrawCount() + Save.PlayerFreeGachaReceiving.Values.Count),
         ("card upgrades", () => Save.PlayerCard.Values.Sum(card => card.CardLevel - 1)),
         ("shop videos", () => Save.PlayerVideoAdShop.Values.Sum(offer => offer.RewardCount)),
-        ("shop purchases", () => Save.PlayerPurchaserShop.Values.Sum(product => product.PurchaseCount)),
+        ("shop purchases", () => Purchases),
     ];
 
     /// <summary>How the names of the nodes that are screens end.</summary>
@@ -27,6 +27,8 @@ internal sealed class Visits
 
     private readonly SortedDictionary<string, int> _counts = new(StringComparer.Ordinal);
     private readonly int?[] _figures = new int?[Deeds.Length];
+
+    public static int Purchases => Save.PlayerPurchaserShop.Values.Sum(product => product.PurchaseCount);
 
     private static PlayerModel Save => DBModel.I.Player;
 
