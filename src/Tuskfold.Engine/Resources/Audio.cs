@@ -41,6 +41,9 @@ public sealed class SilentAudio : IAudioOutput
 
     public Observable<AudioClip> OnPlay => _played;
 
+    /// <summary>The latest music was asked to repeat.</summary>
+    public bool MusicLoops => ((Source)Music).Loops;
+
     private sealed class Source(Subject<AudioClip> played) : IAudioSource
     {
         private bool _hasClip;
@@ -49,9 +52,12 @@ public sealed class SilentAudio : IAudioOutput
 
         public bool IsPlaying { get; private set; }
 
+        public bool Loops { get; private set; }
+
         public void Play(AudioClip clip, bool loops = false)
         {
             _hasClip = IsPlaying = true;
+            Loops = loops;
             played.OnNext(clip);
         }
 

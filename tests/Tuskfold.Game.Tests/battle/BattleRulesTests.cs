@@ -138,6 +138,21 @@ public sealed class BattleRulesTests : BattleTest
     }
 
     [Fact]
+    public void TheFallenDrawBlowsUntilTheyAreGone()
+    {
+        BeginOnEmptyLane();
+        var (attacker, _) = Place(isPlayer: true, x: 0, power: 10, range: 1);
+        var (_, fallen) = Place(isPlayer: false, x: 0.3f);
+        var (living, _) = Place(isPlayer: false, x: 0.6f);
+        fallen.Get<CharacterVM>()!.OnAttacked.OnNext(100);
+        Game.Run(0.9f);
+        Assert.Equal((fallen, 100), (attacker.AttackTarget.Value, living.CurrentHP.Value));
+
+        Game.Run(1);
+        Assert.Equal(90, living.CurrentHP.Value);
+    }
+
+    [Fact]
     public void AStoneFollowsItsTargetAndForgetsItsThrowerWhenItIsReused()
     {
         BeginOnEmptyLane();

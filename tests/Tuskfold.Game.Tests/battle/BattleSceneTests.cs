@@ -1,3 +1,4 @@
+using Shared.Database.Game;
 using TowerDefence;
 using Tuskfold.Home;
 using Tuskfold.InGame;
@@ -62,6 +63,57 @@ public sealed class BattleSceneTests : BattleTest
         Game.WaitForScene(GlobalSceneName.Home);
         Assert.Equal(coins, Coins);
         Assert.Equal(coins > 0 ? 1 : 0, SceneRouter.GetContext<HomeSceneContext>()!.Rewards.Length);
+    }
+
+    [Theory]
+    [InlineData(1, 1, 1, 1)]
+    [InlineData(1, 2, 1, 0)]
+    [InlineData(2, 1, 1, 0)]
+    [InlineData(2, 2, 1, 1)]
+    [InlineData(2, 2, 2, 1)]
+    public void AWinOpensAtMostTheSecondBattleAndATicketGoesByTheStoredLevels(
+        int evolution, int stored, int played, int tickets)
+    {
+        (Player.CurrentEvolutionLevel, Player.CurrentBattleLevel) = (evolution, stored);
+        SceneRouter.Load(new InGameSceneContext(1, evolution, played, 1, 1));
+        Game.Run(1);
+        Battle.EnemyFortress.TakeDamage(Battle.EnemyFortress.MaxHP);
+        Game.Tap("Popup/Home");
+        Game.WaitForScene(GlobalSceneName.Home);
+
+        Assert.Equal(2, SceneRouter.GetContext<HomeSceneContext>()!.BattleLevel);
+        Assert.Equal(2, Player.CurrentBattleLevel);
+        Assert.Equal(tickets, WalletService.I.FreeEvolutionTicket.CurrentValue);
+    }
+
+    [Theory]
+    [InlineData(3, 4, true)]
+    [InlineData(3, 6, false)]
+    [InlineData(0, 4, false)]
+    public void LeavingStopsTheMusicWhichNeverLoopedAndEverySoOftenShowsAnAd(int interval, int battleCount, bool isAd)
+    {
+        Parameter("show_result_fullscreen_ad_interval").Number = interval;
+        Parameter("fullscreen_ad_show_game_start_time").Number = 0;
+        Begin(battleCount);
+        Assert.Equal((true, false), (Game.Audio.Music.IsPlaying, Game.Audio.MusicLoops));
+
+        GiveUp();
+        Game.WaitUntil(() => !Game.Audio.Music.IsPlaying);
+        Game.Step(5);
+        Assert.Equal(isAd, Scenes.Find<AdPlacard>() is not null);
+    }
+
+    [Theory]
+    [InlineData(1, 1, false)]
+    [InlineData(1, 2, true)]
+    [InlineData(2, 1, true)]
+    public void GivingUpIsOfferedFromTheSetEvolutionOn(int timeline, int evolution, bool isOffered)
+    {
+        Parameter("show_ingame_give_up_button_total_evolution_level").Number = 2;
+        (Player.CurrentTimelineId, Player.CurrentEvolutionLevel) = (timeline, evolution);
+        Begin();
+        Game.Run(0.5f);
+        Assert.Equal(isOffered, Game.CanTap("Retreat"));
     }
 
     [Fact]
@@ -146,6 +198,7 @@ public sealed class BattleSceneTests : BattleTest
     [InlineData("\"battle_enemy\"")]
     [InlineData("\"battle_enemy_spawn_time\"")]
     [InlineData("\"fortress_hp\"")]
+    [InlineData("\"meat_production\"")]
     [InlineData("Prefabs/Bg/nowhere")]
     [InlineData("Prefabs/PlayerCharacter/Nobody")]
     public void MissingContentIsNamedAndOffersAWayOut(string missing)
@@ -159,6 +212,7 @@ public sealed class BattleSceneTests : BattleTest
             "battle_enemy" => () => Master.BattleEnemySpawnTime.Values[2].EnemyLevel = 99,
             "battle_enemy_spawn_time" => () => BattleService.I.Init(Master.Battle.Values, []),
             "fortress_hp" => () => Master.FortressHp.Values[0].Level = 99,
+            "meat_production" => () => Master.MeatProduction.Values[0].Level = 99,
             "Prefabs/Bg/nowhere" => () => Master.Battle.Values[0].BgName = "nowhere",
             _ => () => Master.Enemy.Values[2].PrefabName = "Nobody",
         };
@@ -255,6 +309,8 @@ public sealed class BattleSceneTests : BattleTest
                 && foot.Y > bottom && flag.Y < top;
         }));
     }
+
+    private static ParameterDTO Parameter(string key) => Master.Parameter.Values.Single(row => row.Keyword == key);
 
     private void GiveUp()
     {
