@@ -27,7 +27,7 @@ public sealed class TowerDefenceVM(Node _bgRoot, Node _fortressRoot, Node _playe
     /// <exception cref="InvalidDataException">The land or one of the units has no template.</exception>
     public override void Init(TowerDefenceModel prop)
     {
-        // Now, rather than in mid-battle when the unit is due.
+        // A unit without a template is reported now, rather than in mid-battle when it is due.
         var ours = prop.Characters.Select(row => row.PrefabName);
         foreach (var name in ours.Union(prop.Enemies.Select(row => row.PrefabName)))
             Load<CharacterVM>(CharacterModel.PrefabFolder + name);
@@ -51,8 +51,11 @@ public sealed class TowerDefenceVM(Node _bgRoot, Node _fortressRoot, Node _playe
 
     public void SpawnPlayerCharacter(CharacterModel model) => Spawn(model, _playerRoot);
 
-    public void SpawnEnemyCharacter(CharacterModel model) =>
-        model.OnDead.Subscribe(PayForKill).AddTo(Spawn(model, _enemyRoot));
+    public void SpawnEnemyCharacter(CharacterModel model)
+    {
+        var unit = Spawn(model, _enemyRoot);
+        model.OnDead.Subscribe(PayForKill).AddTo(unit);
+    }
 
     public void ShowAdToGetMeat() => AdService.I.ShowRewardVideoAd(() => _prop.AddMeat(VideoMeat));
 

@@ -1,7 +1,7 @@
 namespace TowerDefence;
 
 /// <summary>A fortress's hit points, its coin pool and its fall. One without hit points is only a preview.</summary>
-public sealed class FortressModel(float maxHp, int coin, bool isPlayer, string fortressName, float hpUp) : Model
+public sealed class FortressModel(float maxHp, int coin, bool isPlayer, string _fortressName, float hpUp) : Model
 {
     public float MaxHP { get; } = maxHp * hpUp;
 
@@ -10,7 +10,7 @@ public sealed class FortressModel(float maxHp, int coin, bool isPlayer, string f
 
     public bool IsPlayer => isPlayer;
 
-    public string SpritePath => "Sprites/Tuskfold/Fortress/" + fortressName;
+    public string SpritePath => "Sprites/Tuskfold/Fortress/" + _fortressName;
 
     public float AttackedFlashIntensity { get; } = ParameterService.I.GetParam("fortress_attacked_flash_intensity");
 

@@ -1,7 +1,7 @@
 namespace Tuskfold.InGame;
 
 /// <summary>One slot of the line-up, as a button offers it.</summary>
-public sealed class CharacterButtonModel(int level, int cost, string characterName) : Model
+public sealed class CharacterButtonModel(int level, int cost, string _characterName) : Model
 {
     private readonly Subject<(int Level, int Cost)> _onUse = new();
 
@@ -10,7 +10,7 @@ public sealed class CharacterButtonModel(int level, int cost, string characterNa
 
     public int Cost => cost;
 
-    public string SpritePath => "Sprites/Tuskfold/Thumb/" + characterName;
+    public string SpritePath => "Sprites/Tuskfold/Thumb/" + _characterName;
 
     public Observable<(int Level, int Cost)> OnUse => _onUse;
 

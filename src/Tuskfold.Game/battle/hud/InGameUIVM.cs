@@ -20,6 +20,10 @@ public sealed class InGameUIVM(
 
     private static PlayerInGameService Player => PlayerInGameService.I;
 
+    private static bool MayGiveUp =>
+        Player.CurrentTimelineId >= 2 ||
+        Player.CurrentEvolutionLevel >= ParameterService.I.GetParam("show_ingame_give_up_button_total_evolution_level");
+
     public override void Init(InGameUIModel prop)
     {
         var template = VZResource.LoadTemplate<CharacterButtonVM>(CharacterButtonVM.TemplatePath)!;
@@ -32,8 +36,7 @@ public sealed class InGameUIVM(
         _collectCoinView.Init();
         _rewardMeatText.Text = VZUtil.FormatNumber(prop.RewardMeatCount);
         _rewardMeatBtn.SetActive(Player.CanReciveRewardMeat());
-        _homeBtn.SetActive(Player.CurrentTimelineId >= 2 || Player.CurrentEvolutionLevel
-            >= ParameterService.I.GetParam("show_ingame_give_up_button_total_evolution_level"));
+        _homeBtn.SetActive(MayGiveUp);
         _waveView.Init();
         base.Init(prop);
     }
@@ -70,7 +73,11 @@ public sealed class InGameUIVM(
         popup.Offer(AnalyticsService.I.SendRewardLoseCoinCount, goHome);
     }
 
-    public void ShowGiveUpPopup(Action goHome) => (_giveUpPopup = Create<GiveUpPopup>()).Ask(goHome);
+    public void ShowGiveUpPopup(Action goHome)
+    {
+        _giveUpPopup = Create<GiveUpPopup>();
+        _giveUpPopup.Ask(goHome);
+    }
 
     public void CloseGiveUpPopup()
     {

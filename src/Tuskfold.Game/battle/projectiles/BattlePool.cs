@@ -7,11 +7,11 @@ public abstract class PooledObject : Component
 }
 
 /// <summary>Makes its objects from one template under one parent, as they are needed.</summary>
-public class BattlePool<T>(Node parent, Template<T> template) : Pool<T> where T : PooledObject
+public class BattlePool<T>(Node _parenTransform, Template<T> _prefab) : Pool<T> where T : PooledObject
 {
     protected override T CreateInstance()
     {
-        var item = template.Create(parent);
+        var item = _prefab.Create(_parenTransform);
         item.ReturnToPool = () => Return(item);
         return item;
     }
@@ -20,7 +20,7 @@ public class BattlePool<T>(Node parent, Template<T> template) : Pool<T> where T 
     {
         if (item is Projectile projectile)
         {
-            item.Node.SetParent(parent);
+            item.Node.SetParent(_parenTransform);
             projectile.Reset();
         }
 

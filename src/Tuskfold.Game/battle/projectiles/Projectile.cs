@@ -7,6 +7,8 @@ public abstract class Projectile : PooledObject
 {
     private const float HitDistance = 0.1f;
 
+    private float _speed;
+
     public Node? Target { get; set; }
 
     /// <summary>An attack has taken it.</summary>
@@ -17,8 +19,6 @@ public abstract class Projectile : PooledObject
     /// <summary>The arrival. Each flight has a stream of its own, so no earlier thrower hears of it.</summary>
     public Subject<Unit> OnHit { get; private set; } = new();
 
-    protected float Speed { get; private set; }
-
     public virtual void Move() => IsMove = true;
 
     public virtual void Reset()
@@ -28,9 +28,9 @@ public abstract class Projectile : PooledObject
         OnHit = new();
     }
 
-    protected void Hold(float speed) => (Speed, IsMove) = (speed, false);
+    protected void Hold(float speed) => (_speed, IsMove) = (speed, false);
 
-    protected Vector3 StepTowards(Vector3 goal) => Geometry.MoveTowards(Node.Position, goal, Speed * GameTime.Delta);
+    protected Vector3 StepTowards(Vector3 goal) => Geometry.MoveTowards(Node.Position, goal, _speed * GameTime.Delta);
 
     /// <summary>Announces the hit if the goal is reached. Depth does not count.</summary>
     protected bool TryHit(Vector3 goal)

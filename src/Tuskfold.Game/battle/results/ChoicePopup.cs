@@ -3,15 +3,7 @@ namespace Tuskfold.InGame;
 /// <summary>A popup that acts on one choice only: once it has begun to close, it answers nothing.</summary>
 public abstract class ChoicePopup : BasePopup
 {
-    private bool _isClosing;
-
-    protected bool IsOpen => !_isClosing && !IsDestroyed;
-
-    public override void Hide()
-    {
-        _isClosing = true;
-        base.Hide();
-    }
+    private bool IsOpen => !IsHiding && !IsDestroyed;
 
     protected void OnClick(Button button, Action action) =>
         button.OnClick.Where(_ => IsOpen).Subscribe(_ => action()).AddTo(this);

@@ -105,7 +105,11 @@ public sealed class InGameSceneModel : SceneModel
         var ids = EvolutionService.I.GetCharacterIds(EvolutionLevel, TimelineId)
             ?? throw MasterRows.Missing("evolution", Era);
         foreach (var id in ids)
-            _ = CharacterService.I.GetCharacterDTO(id) ?? throw MasterRows.Missing("character", $"character {id}");
+        {
+            if (CharacterService.I.GetCharacterDTO(id) is null)
+                throw MasterRows.Missing("character", $"character {id}");
+        }
+
         return CharacterService.I.GetCharacterDTOs(ids);
     }
 }

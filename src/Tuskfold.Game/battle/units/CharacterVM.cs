@@ -4,7 +4,10 @@ namespace TowerDefence;
 public class CharacterVM : VM<CharacterModel>
 {
     private const float LingerSeconds = 1;
+
+    // Frames that add up to the interval exactly must end it, whichever way their sum was rounded.
     private const double TimeTolerance = 1e-6;
+
     private static readonly Vector3 ToFeet = new(0, -0.2f, 0);
 
     private readonly CharacterView _view;
@@ -21,8 +24,8 @@ public class CharacterVM : VM<CharacterModel>
     /// <summary>Whoever hurts the unit sends the damage here.</summary>
     public Subject<float> OnAttacked { get; } = new();
 
-    // A view may still owe a blow when the battle ends or its scene is torn down. It comes too late to count.
-    private bool BlowsCount => !_prop.IsFinish && !Scenes.IsUnloading;
+    // A view may still owe a blow when the battle ends. It comes too late to count.
+    private bool BlowsCount => !_prop.IsFinish;
 
     public override void Init(CharacterModel prop)
     {

@@ -1,5 +1,5 @@
 /// <summary>A unit's hit-point bar: the red part drops at once and the white part trails after it.</summary>
-public sealed class CharacterHpView(Graphic hpRedBar, Graphic hpWhiteBar) : Component
+public sealed class CharacterHpView(Graphic _hpRedBar, Graphic _hpWhiteBar) : Component
 {
     private const float TrailSeconds = 0.5f;
 
@@ -9,15 +9,15 @@ public sealed class CharacterHpView(Graphic hpRedBar, Graphic hpWhiteBar) : Comp
     /// <summary>Fills the bar and hides it until the first damage. It looks the same on both sides.</summary>
     public void Init(bool isPlayer)
     {
-        hpRedBar.FillAmount = 1;
+        _hpRedBar.FillAmount = 1;
         Node.IsActive = false;
     }
 
     public void UpdateHpBar(float currentHp, float maxHp)
     {
         Node.IsActive = true;
-        hpRedBar.FillAmount = maxHp > 0 ? currentHp / maxHp : 0;
-        (_trailFrom, _elapsed) = (hpWhiteBar.FillAmount, 0);
+        _hpRedBar.FillAmount = maxHp > 0 ? currentHp / maxHp : 0;
+        (_trailFrom, _elapsed) = (_hpWhiteBar.FillAmount, 0);
     }
 
     protected override void HandleUpdate()
@@ -25,6 +25,7 @@ public sealed class CharacterHpView(Graphic hpRedBar, Graphic hpWhiteBar) : Comp
         if (_elapsed >= TrailSeconds)
             return;
         _elapsed += GameTime.Delta;
-        hpWhiteBar.FillAmount = float.Lerp(_trailFrom, hpRedBar.FillAmount, Ease.OutQuad.At(_elapsed / TrailSeconds));
+        var progress = Ease.OutQuad.At(_elapsed / TrailSeconds);
+        _hpWhiteBar.FillAmount = float.Lerp(_trailFrom, _hpRedBar.FillAmount, progress);
     }
 }

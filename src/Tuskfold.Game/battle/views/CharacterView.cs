@@ -5,7 +5,11 @@ public class CharacterView : Component
     private const float HopHeight = 0.16f;
     private const float SwayDegrees = 4;
 
+    /// <summary>Seconds from the strike until the unit may walk again.</summary>
+    protected float _attackMoveWaitTime;
+
     private List<SpriteRenderer> _spriteRenderers = [];
+    private bool _isPlayer;
     private Action? _attackAction;
     private Vector3 _standing;
     private Vector3 _lastPosition;
@@ -18,14 +22,9 @@ public class CharacterView : Component
     /// <summary>How the weapon is held between attacks.</summary>
     public virtual Pose Rest => default;
 
-    protected bool IsPlayer { get; private set; }
-
-    /// <summary>Seconds from the strike until the unit may walk again.</summary>
-    protected float AttackMoveWaitTime { get; private set; }
-
     public virtual void Init(bool isPlayer, float attackMoveWaitTime)
     {
-        (IsPlayer, AttackMoveWaitTime) = (isPlayer, attackMoveWaitTime);
+        (_isPlayer, _attackMoveWaitTime) = (isPlayer, attackMoveWaitTime);
         (_standing, _lastPosition) = (Rig.Character.LocalPosition, Node.Position);
         _spriteRenderers = Node.GetAll<SpriteRenderer>();
         Rig.Ring.Color = (isPlayer ? Tone.Ours : Tone.Theirs).Face;
@@ -64,9 +63,9 @@ public class CharacterView : Component
     {
         var direction = target.Exists()
             ? (target.Position - Rig.Weapon.Position).Direction()
-            : new Vector3(IsPlayer ? 1 : -1, 0, 0);
+            : new Vector3(_isPlayer ? 1 : -1, 0, 0);
         var angle = float.RadiansToDegrees(MathF.Atan2(direction.Y, direction.X));
-        return Geometry.FromEuler(IsPlayer ? new(0, 0, angle) : new(180, 0, -angle));
+        return Geometry.FromEuler(_isPlayer ? new(0, 0, angle) : new(180, 0, -angle));
     }
 
     protected void RestartMuzzle()
@@ -76,7 +75,7 @@ public class CharacterView : Component
     }
 
     /// <summary>Faces the unit's way, tipped forward by so many degrees.</summary>
-    protected void Lean(float degrees) => Rig.Character.LocalEuler = new(0, IsPlayer ? 180 : 0, degrees);
+    protected void Lean(float degrees) => Rig.Character.LocalEuler = new(0, _isPlayer ? 180 : 0, degrees);
 
     // Plain state rather than tweens: hundreds of units walk and flash at once.
     protected override void HandleUpdate()
@@ -84,12 +83,8 @@ public class CharacterView : Component
         if (GameTime.Delta <= 0)
             return;
         Bob();
-        if (_flash is not var (intensity, duration, elapsed))
-            return;
-        elapsed += GameTime.Delta;
-        var phase = elapsed < 2 * duration ? elapsed / duration : 2;
-        ShowFlash(intensity * (Ease.OutQuad.At(phase) - Ease.OutQuad.At(phase - 1)));
-        _flash = phase < 2 ? (intensity, duration, elapsed) : null;
+        if (_flash is { } flash)
+            AdvanceFlash(flash.Intensity, flash.Duration, flash.Elapsed + GameTime.Delta);
     }
 
     // A scene that is being left has nobody to hurt and nothing to pay.
@@ -109,6 +104,14 @@ public class CharacterView : Component
         var swing = float.SinPi(_steps);
         Rig.Character.LocalPosition = _standing + new Vector3(0, Math.Abs(swing) * HopHeight, 0);
         Lean(swing * SwayDegrees);
+    }
+
+    // It rises from phase 0 to 1 and fades from 1 to 2; an ease holds still outside its own 0 to 1.
+    private void AdvanceFlash(float intensity, float duration, float elapsed)
+    {
+        var phase = elapsed < 2 * duration ? elapsed / duration : 2;
+        ShowFlash(intensity * (Ease.OutQuad.At(phase) - Ease.OutQuad.At(phase - 1)));
+        _flash = phase < 2 ? (intensity, duration, elapsed) : null;
     }
 
     private void ShowFlash(float amount)

@@ -9,18 +9,16 @@ public abstract class ThrowView(string keys, Vector2 held, float scale, Vector2 
 {
     private const float FollowThroughSeconds = 0.1f;
 
-    private float _afterThrowGenerateStoneTime;
+    private float _afterThrowGenerateStoneTime, _stoneSpeed;
     private HeldProjectile? _stone;
 
     public override Pose Rest { get; } = new(0, held.X, held.Y);
-
-    protected float StoneSpeed { get; private set; }
 
     public override void Init(bool isPlayer, float attackMoveWaitTime)
     {
         base.Init(isPlayer, attackMoveWaitTime);
         _afterThrowGenerateStoneTime = ReadTime("after_throw_generate");
-        StoneSpeed = ParameterService.I.GetParam($"{Keys}_speed");
+        _stoneSpeed = ParameterService.I.GetParam($"{Keys}_speed");
         _stone = GenerateStone();
     }
 
@@ -30,7 +28,7 @@ public abstract class ThrowView(string keys, Vector2 held, float scale, Vector2 
     protected Projectile Rent<T>(Pool<T> pool) where T : HomingProjectile
     {
         var stone = pool.Rent();
-        stone.Init(StoneSpeed);
+        stone.Init(_stoneSpeed);
         return stone;
     }
 
@@ -38,7 +36,7 @@ public abstract class ThrowView(string keys, Vector2 held, float scale, Vector2 
     {
         var pool = PoolManager.I.ThrowItemPool;
         var item = pool.Rent();
-        item.Init(StoneSpeed, pool.SpriteDic[type]);
+        item.Init(_stoneSpeed, pool.SpriteDic[type]);
         return item;
     }
 
@@ -51,12 +49,17 @@ public abstract class ThrowView(string keys, Vector2 held, float scale, Vector2 
             base.Play(target, attackAction, moveAction);
     }
 
+    // An attack that overlaps the one before finds the paw's item taken, and makes its own.
     protected override void Begin(Attack attack, Node? target) =>
         Arm(attack, _stone is { Item: { IsUse: false, IsDestroyed: false } } stone ? stone : GenerateStone(), target);
 
-    protected override void Lift(Attack attack, Vector3 position) => base.Lift(attack, Weapon.LocalPosition = position);
+    protected override void Lift(Attack attack, Vector3 position)
+    {
+        base.Lift(attack, position);
+        Weapon.LocalPosition = position;
+    }
 
-    // An overlapping attack throws an item of its own, which says nothing of the one in the paw.
+    // Only the release of the paw's own item empties it.
     protected override void Release(HeldProjectile held)
     {
         base.Release(held);

@@ -70,7 +70,7 @@ public abstract class TimelineView(string keys) : CharacterView
         Strike(attack, attack.Timeline);
         var struckAt = attack.Timeline.Duration;
         Recover(attack.Timeline);
-        attack.Timeline.Insert(struckAt + AttackMoveWaitTime, () => attack.Resume?.Invoke());
+        attack.Timeline.Insert(struckAt + _attackMoveWaitTime, () => attack.Resume?.Invoke());
         _attacks.Add(attack);
         return attack;
     }

@@ -30,7 +30,7 @@ public sealed record UnitTemplate(string Name, Func<CharacterView> CreateView, (
     /// <summary>Evens out the projectiles, which the views scale by anything from 0.1 to 1.8.</summary>
     public float ProjectileScale { get; init; } = 1;
 
-    public string Path => "Prefabs/PlayerCharacter/" + Name;
+    public string Path => CharacterModel.PrefabFolder + Name;
 
     public CharacterVM Build()
     {

@@ -10,7 +10,6 @@ public class BasePopup(Button? closeBtn = null) : Component
 
     private readonly Subject<Unit> _onClose = new(), _onShow = new(), _onHide = new();
     private Animator _anim = null!;
-    private bool _isHiding;
 
     /// <summary>The show or the hide animation is running.</summary>
     public bool IsPlaying { get; private set; }
@@ -24,6 +23,9 @@ public class BasePopup(Button? closeBtn = null) : Component
     /// <summary>The popup was destroyed.</summary>
     public Observable<Unit> OnHide => _onHide;
 
+    /// <summary>It has begun to close, for good.</summary>
+    protected bool IsHiding { get; private set; }
+
     public virtual void Init()
     {
         Bind();
@@ -35,7 +37,7 @@ public class BasePopup(Button? closeBtn = null) : Component
         IsPlaying = true;
         AnimatorExt.Play(_anim, SHOW_ANIM_NAME, () =>
         {
-            if (_isHiding)
+            if (IsHiding)
                 return;
             IsPlaying = false;
             _onShow.OnNext(Unit.Default);
@@ -44,9 +46,9 @@ public class BasePopup(Button? closeBtn = null) : Component
 
     public virtual void Hide()
     {
-        if (_isHiding)
+        if (IsHiding)
             return;
-        IsPlaying = _isHiding = true;
+        IsPlaying = IsHiding = true;
         AnimatorExt.Play(_anim, HIDE_ANIM_NAME, () =>
         {
             IsPlaying = false;
