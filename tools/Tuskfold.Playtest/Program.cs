@@ -6,6 +6,7 @@ if (ChildProcess.TryRun(args))
 
 RootCommand root = new("Plays Tuskfold for its developers.")
 {
+    Tour.Command(),
     Campaign.Command(),
     RosterSheets.Command(),
     CaptureCommand.Command(),

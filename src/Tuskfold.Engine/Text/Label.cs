@@ -15,6 +15,7 @@ public sealed class Label(string text = "") : Graphic, ILayout
     private (string? Text, Font? Font, bool IsRich) _read;
     private (Vector2 Room, float FontSize, bool Wraps) _fitted;
     private float _shownSize;
+    private bool _overflows;
 
     [System.Diagnostics.CodeAnalysis.AllowNull]
     public string Text { get; set => field = value ?? ""; } = text;
@@ -47,6 +48,16 @@ public sealed class Label(string text = "") : Graphic, ILayout
         {
             Refresh();
             return _shownSize;
+        }
+    }
+
+    /// <summary>Whether the text is too much for its rectangle even at the smallest size.</summary>
+    public bool Overflows
+    {
+        get
+        {
+            Refresh();
+            return _overflows;
         }
     }
 
@@ -134,7 +145,8 @@ public sealed class Label(string text = "") : Graphic, ILayout
             _layout.Break(Wraps ? room.X / _shownSize : float.PositiveInfinity);
             // The space above the first line and below the last may hang over.
             var needed = (_layout.Size - new Vector2(0, TextLayout.LineHeight - 1)) * _shownSize;
-            if ((needed.X <= room.X && needed.Y <= room.Y) || _shownSize <= SmallestShrunkSize)
+            _overflows = needed.X > room.X || needed.Y > room.Y;
+            if (!_overflows || _shownSize <= SmallestShrunkSize)
                 return;
         }
 

@@ -99,9 +99,9 @@ public sealed partial class GameDriver
         Step();
     }
 
-    private static bool IsInReach(Node control) => Input.HitTest(control.Bounds.Center) == control;
+    internal static bool IsShown(Node? node) => node is null || (node.Opacity > 0 && IsShown(node.Parent));
 
-    private static bool IsShown(Node? node) => node is null || (node.Opacity > 0 && IsShown(node.Parent));
+    private static bool IsInReach(Node control) => Input.HitTest(control.Bounds.Center) == control;
 
     private static IEnumerable<Node> Named(string path)
     {
