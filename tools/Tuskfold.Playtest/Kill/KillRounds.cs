@@ -52,7 +52,8 @@ public static class KillRounds
             }
         });
 
-        foreach (var kind in blows.OrderBy(blow => (!blow.IsFirstLaunch, blow.Phase)).GroupBy(Describe))
+        var inOrder = blows.OrderBy(blow => (blow.Phase == Phase.OrdinarySaves, !blow.IsFirstLaunch, blow.Phase));
+        foreach (var kind in inOrder.GroupBy(Describe))
         {
             var inTransaction = kind.Count(blow => blow.IsInTransaction);
             Console.WriteLine($"{kind.Count(),4} in {kind.Key} ({inTransaction} inside a transaction)");
