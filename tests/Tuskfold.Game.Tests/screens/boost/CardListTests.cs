@@ -105,6 +105,11 @@ public sealed class CardListTests : BoostTest
     }
 
     [Fact]
+    public void NoTwoCardsOrOffersShareAPicture() => Assert.Distinct(
+        CardService.I.GetAllCardDataArray().Select(card => card.IconPath)
+            .Concat(ShopLayoutService.I.ModelArray.Where(cell => cell.ShopId != 0).Select(cell => cell.IconPath)));
+
+    [Fact]
     public void AfterALosingStreakTheAdviceLeadsToAWorkingBoostTab()
     {
         Wallet.AddGem(20);

@@ -69,11 +69,23 @@ public sealed class DrawTests : BoostTest
     [Fact]
     public void ADrawThatCannotBePaidGrantsNothing()
     {
-        OpenBoost(gems: 180);
-        Wallet.RemoveGem(1);
+        OpenBoost(gems: 179);
+
+        // Not even if its button should be on.
+        foreach (var button in Scenes.FindAll<CardPanelGachaButtonView>().ToArray())
+            button.UpdateButton(hasCost: true);
         Game.Tap("Draw x10");
         Assert.Equal((179, 0, 0), (Gems, Drawn, Cards.Length));
         Assert.Equal((false, false), (IsOpen<GachaDialog>(), Game.CanTap("Draw x10")));
+    }
+
+    [Fact]
+    public void TheButtonsFollowGemsThatArriveDuringTheVisit()
+    {
+        OpenBoost(gems: 19);
+        Assert.False(Game.CanTap("Draw x1"));
+        Wallet.AddGem(1);
+        Assert.Equal((true, false), (Game.CanTap("Draw x1"), Game.CanTap("Draw x10")));
     }
 
     [Fact]

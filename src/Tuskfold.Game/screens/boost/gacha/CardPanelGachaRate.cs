@@ -46,6 +46,8 @@ public sealed class CardPanelGachaRateVM(Button _gachaInfoButton, Label _gaugeIn
 
     public void Entry() => _gaugeInfoButtonText.Text = $"{_prop.CurrentGachaId}";
 
+    public void Exit() { }
+
     protected override void SetEvent() => _gachaInfoButton.OnClick.Subscribe(_ => OnClickGachaInfoButton()).AddTo(this);
 
     private void OnClickGachaInfoButton() =>

@@ -32,13 +32,17 @@ public sealed class CardPanelGachaVM(
 
     public void Entry()
     {
-        _leftGachaButton.UpdateButton(_prop.HasGem(_prop.LeftGachaCost));
-        _rightGachaButton.UpdateButton(_prop.HasGem(_prop.RightGachaCost));
+        UpdatePaidButtons();
         var isFree = _prop.ExistFreeGacha();
         _leftGachaButton.SetActive(!isFree);
         _rightGachaButton.SetActive(!isFree);
         _freeGachaButton.SetActive(isFree);
     }
+
+    public void Exit() { }
+
+    // A mission's gems can arrive just after the tab was entered.
+    protected override void Bind() => WalletService.I.Gem.Subscribe(_ => UpdatePaidButtons()).AddTo(this);
 
     protected override void SetEvent()
     {
@@ -47,6 +51,12 @@ public sealed class CardPanelGachaVM(
         _leftGachaButton.OnClickShopButton.Merge(_rightGachaButton.OnClickShopButton)
             .Subscribe(_ => OnClickShopButton()).AddTo(this);
         _freeGachaButton.OnClick.Subscribe(_ => OnClickFreeGachaButton()).AddTo(this);
+    }
+
+    private void UpdatePaidButtons()
+    {
+        _leftGachaButton.UpdateButton(_prop.HasGem(_prop.LeftGachaCost));
+        _rightGachaButton.UpdateButton(_prop.HasGem(_prop.RightGachaCost));
     }
 
     private void OnClickLeftGachaButton() => Reveal(_prop.DrawGacha(_prop.LeftGachaDrawCount, _prop.LeftGachaCost));
