@@ -23,7 +23,7 @@ public sealed class GaugeModel(int maxValue, int currentValue) : Model
     public bool IsFull() => CurrentValue >= 0 && MaxValue != 0 && (IsMax || CurrentValue >= MaxValue);
 }
 
-/// <summary>A bar with its count, which changes colour when it is full. It is first drawn at the first update.</summary>
+/// <summary>A bar with its count, which changes colour when full. Nothing is drawn before an update.</summary>
 public sealed class GaugeVM(
     Graphic _gaugeImage, Label _valueText, Node _fullGaugeEffectRoot, Color _normalGaugeColor, Color _fullGaugeColor)
     : VM<GaugeModel>

@@ -71,7 +71,8 @@ public abstract class BaseRadioButtonVM<T>(Button _button) : VM<T> where T : Bas
 /// <summary>A radio button with one text while it is open and another while it is locked.</summary>
 public sealed class TextRadioButtonVM(
     Button button, Label _unlockText, Label _lockText,
-    Node _unlockRoot, Node _lockRoot, Node _activeRoot, Node _inactiveRoot) : BaseRadioButtonVM<TextRadioButtonModel>(button)
+    Node _unlockRoot, Node _lockRoot, Node _activeRoot, Node _inactiveRoot)
+    : BaseRadioButtonVM<TextRadioButtonModel>(button)
 {
     public static TextRadioButtonVM Build(string name, float width, float height) =>
         Ui.FlatButton(
