@@ -152,11 +152,12 @@ public sealed class BattleSceneTests : BattleTest
         else
             (first == StateType.Clear ? Battle.EnemyFortress : Battle.PlayerFortress).TakeDamage(1000);
         var won = Battle.Coin.Value;
-        Game.Tap(confirm);
         Game.Run(1);
         Assert.False(IsOpen<GiveUpPopup>());
         Assert.Equal((won, first == StateType.Lose), (Battle.Coin.Value, thrower.Model.IsHide.Value));
 
+        Game.Find<InGameSceneVM>().GiveUpGame();
+        Game.Tap("Give up");
         Battle.PlayerFortress.TakeDamage(1e6f);
         Field.EndGame(StateType.Clear);
         Game.Run(3);
