@@ -150,7 +150,7 @@ public sealed class BattleSceneTests : BattleTest
         if (first == StateType.GiveUp)
             Game.Tap(confirm);
         else
-            (first == StateType.Clear ? Battle.EnemyFortress : Battle.PlayerFortress).TakeDamage(1000);
+            (first == StateType.Clear ? Battle.EnemyFortress : Battle.PlayerFortress).TakeDamage(1e6f);
         var won = Battle.Coin.Value;
         Game.Run(1);
         Assert.False(IsOpen<GiveUpPopup>());

@@ -43,12 +43,12 @@ public sealed class Campaign(GameDriver game, SensiblePlayer player, TextWriter 
     }
 
     /// <summary>Prints a row for each battle with what its coins bought, and then the campaign's figures.</summary>
-    /// <exception cref="PlaytestException">The game reported an error, lacks content, or the player is stuck.</exception>
+    /// <exception cref="PlaytestException">On an error, on missing content, and when stuck.</exception>
     public void Play()
     {
         var (start, firstWin) = (game.Clock.UtcNow, (int?)null);
-        output.WriteLine(Row,
-            "#", "evolution", "battle", "result", "seconds", "fortress", "enemy", "coins", "missions", "draws", "bought");
+        output.WriteLine(Row, "#", "evolution", "battle", "result", "seconds",
+            "fortress", "enemy", "coins", "missions", "draws", "bought");
         for (var isOver = false; !isOver;)
         {
             var (evolution, battle) = (Progress.CurrentEvolutionLevel, Progress.CurrentBattleLevel);

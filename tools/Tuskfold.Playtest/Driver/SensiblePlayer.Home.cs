@@ -65,9 +65,11 @@ public sealed partial class SensiblePlayer
         return draws;
 
         static bool IsReady(BoostCardCellVM card) =>
-            card.Node.GetAll<GaugeVM>().Single().Node.GetAll<Label>().Single().Text.Split('/') is [var copies, var needed]
+            TextOn(card.Node.GetAll<GaugeVM>().Single()).Split('/') is [var copies, var needed]
             && Number(copies) >= Number(needed);
     }
+
+    private static string TextOn(Component part) => part.Node.GetAll<Label>().Single().Text;
 
     private static float Number(string shown) =>
         float.Parse(shown.TrimEnd('k', 'm'), CultureInfo.InvariantCulture)
@@ -79,7 +81,7 @@ public sealed partial class SensiblePlayer
         (worth["Buy Meat"], worth["Buy Fortress"]) = (1, FortressWorth);
         return Scenes.FindAll<Button>()
             .Where(offer => worth.ContainsKey(offer.Node.Name))
-            .MinBy(offer => Number(offer.Node.GetAll<Label>().Single().Text) / worth[offer.Node.Name]);
+            .MinBy(offer => Number(TextOn(offer)) / worth[offer.Node.Name]);
     }
 
     private bool Open(string tab)

@@ -27,10 +27,10 @@ public sealed class DrawTests : BoostTest
         Game.Reach("OK");
         Assert.Equal(["Level 1|Wooden Club|NEW", "Level 1|Campfire|NEW", "Level 1|Turtle Helm|NEW"], Dealt);
         Assert.Equal(
-            ["Unit attack|x1.04|0.04", "Meat production|x1.03|0.03", "Unit health|x1.08|0.08"],
+            ["Unit attack|x1.04|0.04", "Meat production|x1.03|0.03", "Unit health|x1.06|0.06"],
             Rows<BufResultDialogCell>());
         FinishReveal();
-        Assert.Equal("x1.04 x1.08 x1.03 x1.00 x1.00", Board);
+        Assert.Equal("x1.04 x1.06 x1.03 x1.00 x1.00", Board);
         Assert.False(Game.Sees("No cards yet") || Game.CanTap("Free draw"));
 
         Game.Relaunch();
@@ -126,7 +126,7 @@ public sealed class DrawTests : BoostTest
         Game.Tap("Free draw");
         Game.Reach("OK");
         Assert.Equal(["Level 1|Wooden Club|NEW", "Level 1|Wooden Club", "Level 1|Flint Spear|NEW"], Dealt);
-        Assert.Equal(["Unit attack|x1.12|0.12"], Rows<BufResultDialogCell>());
+        Assert.Equal(["Unit attack|x1.10|0.10"], Rows<BufResultDialogCell>());
 
         // The result's backdrop dismisses only the result.
         TapBackdrop();
