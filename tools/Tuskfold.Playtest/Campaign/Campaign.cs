@@ -8,7 +8,7 @@ public sealed class Campaign(GameDriver game, SensiblePlayer player, TextWriter 
     private const int LastEvolution = 2, LastBattle = 2;
 
     /// <summary>With so many defeats in a row, the player is stuck.</summary>
-    private const int MostDefeats = 60;
+    private const int MostDefeats = 100;
 
     private const string Row = "{0,3} {1,9} {2,6} {3,6} {4,7} {5,9} {6,6} {7,6} {8,8} {9,5}  {10}";
 
