@@ -62,7 +62,7 @@ public static class Overlap
             var reach = radius + index.LargestRadius;
             for (var i = FirstFrom(entries, center.X - reach); i < entries.Length; i++)
             {
-                if (entries[i].Position.X > center.X + reach)
+                if (entries[i].X > center.X + reach)
                     break;
                 if (entries[i].Touches(center, radius))
                     found.Add(entries[i].Collider);
@@ -83,15 +83,12 @@ public static class Overlap
             // Outwards in both directions, until the gap along x alone rules the rest out.
             for (var step = 1; step >= -1; step -= 2)
             {
-                for (var i = step > 0 ? start : start - 1; (uint)i < entries.Length; i += step)
+                for (var i = step > 0 ? start : start - 1; ; i += step)
                 {
-                    // A crowded front line is scanned by everyone before it, and plain numbers are quicker here.
-                    var place = entries[i].Position;
-                    var (x, y, z) = (place.X - center.X, place.Y - center.Y, place.Z - center.Z);
-                    if (MathF.Abs(x) > reach || x * x > least)
+                    (i, var distance) = NextWithin(entries, i, step, center, least, Math.Min(least, reach * reach));
+                    if (i < 0)
                         break;
-                    var distance = x * x + y * y + z * z;
-                    if (distance <= least && (step < 0 || distance < least) && entries[i].Touches(center.XY(), radius))
+                    if ((step < 0 || distance < least) && entries[i].Touches(center.XY(), radius))
                         (nearest, least) = (entries[i].Collider, distance);
                 }
             }
@@ -100,13 +97,32 @@ public static class Overlap
         return nearest;
     }
 
+    // Everyone in a crowd scans the whole front line, so this loop is kept apart and to plain numbers. Distances are
+    // squared; the index is negative when there is none.
+    private static (int Index, float Distance) NextWithin(
+        ReadOnlySpan<ColliderIndex.Entry> entries, int i, int step, Vector3 center, float farthest, float widestGap)
+    {
+        var (centerX, centerY, centerZ) = (center.X, center.Y, center.Z);
+        for (; (uint)i < (uint)entries.Length; i += step)
+        {
+            ref readonly var entry = ref entries[i];
+            var (x, y, z) = (entry.X - centerX, entry.Y - centerY, entry.Z - centerZ);
+            if (x * x > widestGap)
+                break;
+            if (x * x + y * y + z * z is var distance && distance <= farthest)
+                return (i, distance);
+        }
+
+        return (-1, 0);
+    }
+
     private static int FirstFrom(ReadOnlySpan<ColliderIndex.Entry> entries, float x)
     {
         var (low, high) = (0, entries.Length);
         while (low < high)
         {
             var middle = (low + high) / 2;
-            (low, high) = entries[middle].Position.X < x ? (middle + 1, high) : (low, middle);
+            (low, high) = entries[middle].X < x ? (middle + 1, high) : (low, middle);
         }
 
         return low;
@@ -134,8 +150,8 @@ internal sealed class ColliderIndex
             var layer = collider.IsRunning ? collider.Node.Layer & 31 : -1;
             if (layer != collider.IndexedLayer)
                 Move(collider, layer);
-            if (layer >= 0)
-                Place(Layer(layer), new(collider.Node.Position, collider.Radius, collider));
+            if (layer >= 0 && collider.Node.Position is var place)
+                Place(Layer(layer), new(place.X, place.Y, place.Z, collider.Radius, collider));
         }
 
         Stale.Clear();
@@ -145,9 +161,9 @@ internal sealed class ColliderIndex
     private static void Place(Span<Entry> entries, Entry entry)
     {
         var at = entry.Collider.IndexedAt;
-        for (; at > 0 && entries[at - 1].Position.X > entry.Position.X; at--)
+        for (; at > 0 && entries[at - 1].X > entry.X; at--)
             (entries[at] = entries[at - 1]).Collider.IndexedAt = at;
-        for (; at < entries.Length - 1 && entries[at + 1].Position.X < entry.Position.X; at++)
+        for (; at < entries.Length - 1 && entries[at + 1].X < entry.X; at++)
             (entries[at] = entries[at + 1]).Collider.IndexedAt = at;
         (entries[at] = entry).Collider.IndexedAt = at;
     }
@@ -170,9 +186,9 @@ internal sealed class ColliderIndex
         LargestRadius = Math.Max(LargestRadius, collider.Radius);
     }
 
-    public readonly record struct Entry(Vector3 Position, float Radius, CircleCollider Collider)
+    public readonly record struct Entry(float X, float Y, float Z, float Radius, CircleCollider Collider)
     {
         public bool Touches(Vector2 center, float radius) =>
-            Vector2.DistanceSquared(Position.XY(), center) <= (radius + Radius) * (radius + Radius);
+            Vector2.DistanceSquared(new(X, Y), center) <= (radius + Radius) * (radius + Radius);
     }
 }
