@@ -23,17 +23,26 @@ public sealed class DeathEffect(Node _normalEffect, Node _featherEffect) : Timed
 {
     private static readonly Spray Puffs = new("Effects/puff", 7, 0.6f)
     {
-        Reach = new(0.34f, 0.3f), Rise = 0.2f, Size = (0.45f, 0.7f), Spin = 40,
+        Reach = new(0.34f, 0.3f),
+        Rise = 0.2f,
+        Size = (0.45f, 0.7f),
+        Spin = 40,
     };
 
     private static readonly Spray Stars = new("Icons/Star", 4, 0.7f)
     {
-        Reach = new(0.65f, 0.6f), Rise = -0.1f, Size = (0.1f, 0.24f), Spin = 160,
+        Reach = new(0.65f, 0.6f),
+        Rise = -0.1f,
+        Size = (0.1f, 0.24f),
+        Spin = 160,
     };
 
     private static readonly Spray Feathers = new("Effects/feather", 7, 0.95f)
     {
-        Reach = new(0.7f, 0.6f), Rise = -0.3f, Size = (0.5f, 0.85f), Spin = 170,
+        Reach = new(0.7f, 0.6f),
+        Rise = -0.3f,
+        Size = (0.5f, 0.85f),
+        Spin = 170,
     };
 
     public void PlayEffect(Vector3 position, bool isNormalEffect)
@@ -64,14 +73,20 @@ public sealed class ExplosionEffect : TimedEffect
 {
     private static readonly Spray Smoke = new("Effects/puff", 5, 0.8f)
     {
-        Reach = new(0.45f, 0.25f), Rise = 0.4f, Size = (0.3f, 0.65f), Spin = 30, Tint = Color.Hex(0x9A8F8A),
+        Reach = new(0.45f, 0.25f),
+        Rise = 0.4f,
+        Size = (0.3f, 0.65f),
+        Spin = 30,
+        Tint = Color.Hex(0x9A8F8A),
     };
 
     private static readonly Spray Blast = new("Effects/explosion", 1, 0.35f) { Size = (0.3f, 1), Spin = 20 };
 
     private static readonly Spray Sparks = new("Effects/spark", 5, 0.45f)
     {
-        Reach = new(0.85f, 0.7f), Size = (0.6f, 0.3f), Spin = 120,
+        Reach = new(0.85f, 0.7f),
+        Size = (0.6f, 0.3f),
+        Spin = 120,
     };
 
     public void PlayEffect(Vector3 position) => Begin(position);

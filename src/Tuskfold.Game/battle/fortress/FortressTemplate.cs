@@ -11,17 +11,30 @@ internal static class FortressTemplate
 
     private static readonly Spray Dust = new("Effects/dust", 28, 0.7f)
     {
-        Spread = 0.55f, Reach = new(0.3f, 0.14f), Rise = 0.4f, Size = (0.5f, 1.15f), Spin = 14, Stagger = 1.15f,
+        Spread = 0.55f,
+        Reach = new(0.3f, 0.14f),
+        Rise = 0.4f,
+        Size = (0.5f, 1.15f),
+        Spin = 14,
+        Stagger = 1.15f,
     };
 
     private static readonly Spray Blasts = new("Effects/explosion", 5, 0.35f)
     {
-        Spread = 0.4f, Reach = new(0.1f, 0.4f), Size = (0.25f, 0.85f), Spin = 25, Stagger = 0.8f,
+        Spread = 0.4f,
+        Reach = new(0.1f, 0.4f),
+        Size = (0.25f, 0.85f),
+        Spin = 25,
+        Stagger = 0.8f,
     };
 
     private static readonly Spray Chips = new("Units/Projectile/Stone", 10, 0.9f)
     {
-        Reach = new(1.3f, 0.9f), Rise = -0.9f, Size = (0.12f, 0.12f), Spin = 300, Stagger = 0.5f,
+        Reach = new(1.3f, 0.9f),
+        Rise = -0.9f,
+        Size = (0.12f, 0.12f),
+        Spin = 300,
+        Stagger = 0.5f,
     };
 
     [Template(FortressVM.TemplatePath)]

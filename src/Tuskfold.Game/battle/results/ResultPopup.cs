@@ -50,7 +50,11 @@ public sealed class ClearPopup(ResultPopup.Parts parts) : ResultPopup(parts)
 {
     private static readonly Spray Confetti = new("Icons/Sparkle", 12, 1.6f)
     {
-        Reach = new(3.6f, 2.8f), Rise = -2.2f, Size = (0.15f, 0.5f), Spin = 240, Stagger = 0.9f,
+        Reach = new(3.6f, 2.8f),
+        Rise = -2.2f,
+        Size = (0.15f, 0.5f),
+        Spin = 240,
+        Stagger = 0.9f,
     };
 
     public void Init(InGameClearData data)
