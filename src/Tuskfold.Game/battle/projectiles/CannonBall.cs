@@ -4,6 +4,7 @@ namespace TowerDefence;
 public sealed class CannonBall(SortGroup _sortingGroup) : Projectile
 {
     private readonly List<CircleCollider> _caught = [];
+    private float _barrelLeft;
 
     /// <summary>The radius of the explosion.</summary>
     public float AttackRange { get; private set; }
@@ -30,9 +31,13 @@ public sealed class CannonBall(SortGroup _sortingGroup) : Projectile
         TargetPos = Target?.Position ?? Node.Position;
     }
 
+    /// <summary>Hides it until it has flown as far as the muzzle: once free, it is drawn over its barrel.</summary>
+    public void HideUpTo(Vector3 muzzle) => PassBarrel(Vector2.Distance(Node.Position.XY(), muzzle.XY()));
+
     public override void Reset()
     {
         base.Reset();
+        PassBarrel(0);
         TargetLayer = 0;
         _sortingGroup.Order = DrawOrder.Shells;
     }
@@ -47,12 +52,16 @@ public sealed class CannonBall(SortGroup _sortingGroup) : Projectile
             return;
         if (Target.Exists())
             TargetPos = Target.Position;
-        Node.Position = StepTowards(TargetPos);
+        var next = StepTowards(TargetPos);
+        PassBarrel(_barrelLeft - Vector3.Distance(Node.Position, next));
+        Node.Position = next;
         if (!TryHit(TargetPos))
             return;
         Explode();
         ReturnToPool();
     }
+
+    private void PassBarrel(float lengthLeft) => (_barrelLeft, Node.Opacity) = (lengthLeft, lengthLeft > 0 ? 0 : 1);
 
     private void Explode()
     {

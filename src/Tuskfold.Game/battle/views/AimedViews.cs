@@ -71,7 +71,12 @@ public abstract class CannonView(string keys, float ballScale, Pose rest, string
         Arm(attack, HeldProjectile.Hang(_shell.Rent(), Rig.Hold, Shell.Breech, ballScale), target);
     }
 
-    protected override void Fire(Attack attack) => attack.Held.Release();
+    protected override void Fire(Attack attack)
+    {
+        attack.Held.Release();
+        if (Rig.Muzzle is { } muzzle && attack.Held.Item is CannonBall ball)
+            ball.HideUpTo(muzzle.Position);
+    }
 }
 
 public sealed class DolphinCannonView() : CannonView("dolphin_cannon", 0.6f, Carriage, SoundPath.SE_CANNON);

@@ -77,6 +77,9 @@ public class CharacterView : Component
     /// <summary>Faces the unit's way, tipped forward by so many degrees.</summary>
     protected void Lean(float degrees) => Rig.Character.LocalEuler = new(0, _isPlayer ? 180 : 0, degrees);
 
+    /// <summary>Holds the body so far above where it stands.</summary>
+    protected void Raise(float height) => Rig.Character.LocalPosition = _standing + new Vector3(0, height, 0);
+
     // Plain state rather than tweens: hundreds of units walk and flash at once.
     protected override void HandleUpdate()
     {
@@ -102,7 +105,7 @@ public class CharacterView : Component
         _lastPosition = Node.Position;
         _steps = walked > 0 ? _steps + walked * StepsPerUnit : 0;
         var swing = float.SinPi(_steps);
-        Rig.Character.LocalPosition = _standing + new Vector3(0, Math.Abs(swing) * HopHeight, 0);
+        Raise(Math.Abs(swing) * HopHeight);
         Lean(swing * SwayDegrees);
     }
 

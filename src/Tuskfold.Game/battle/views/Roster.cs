@@ -23,7 +23,7 @@ public static class Roster
         Rig<GorillaCannonView>() with { Size = 1.2f, Breech = (-76, 16) },
         Rig<GiraffeRapier>(grip: (-30, 24)),
         Rig<GiraffeGun>(grip: (-18, 20)) with { Muzzle = (94, -12) },
-        Rig<GiraffeTank>() with { Breech = (-30, -4) },
+        Rig<GiraffeTank>() with { Breech = (-52, -36) },
         Rig<GiraffeCannonView>(grip: (-30, 0)) with { Muzzle = (86, 0), Breech = (-30, 0) },
 
         Rig<CrabScissorsView>(grip: (22, 34)),

@@ -40,7 +40,31 @@ public sealed class CatBatView()
 
 /// <summary>Sweeps the long way, from behind its back and over its head.</summary>
 public sealed class CatSickleView()
-    : SwingView("cat_sickle", new(240, Down: new(-1, 0, 0), Rest: new(-180, 0, 0), Turn.Exact, SoundPath.SE_SWORD));
+    : SwingView("cat_sickle", new(240, Down: new(-1, 0, 0), Rest: new(-180, 0, 0), Turn.Exact, SoundPath.SE_SWORD))
+{
+    /// <summary>From the paw down to the ground.</summary>
+    private const float Clearance = 0.86f;
+
+    /// <summary>The blade's heel, belly and point, from the paw.</summary>
+    private static readonly Vector2[] Blade = [new(2.2f, 0), new(1.85f, -1.05f), new(0.95f, -1.5f)];
+
+    protected override void Recover(Sequence track)
+    {
+        base.Recover(track);
+        track.Insert(0, Tweens.Value(0, 1, track.Duration, _ => KeepAboveGround())).Then(KeepAboveGround);
+    }
+
+    // The sweep is a whole circle, wider than the cat is tall. So the paw lays the blade flat as it nears the ground,
+    // as a reaper does.
+    private void KeepAboveGround()
+    {
+        var (sin, cos) = float.SinCos(float.DegreesToRadians(Rig.Weapon.LocalEuler.Z));
+        var depth = Clearance;
+        foreach (var point in Blade)
+            depth = Math.Max(depth, -point.X * sin - point.Y * cos);
+        Rig.Weapon.Parent!.Scaled(1, Clearance / depth);
+    }
+}
 
 public sealed class ChickenBatView() : SwingView("chicken_bat", Club);
 
@@ -61,6 +85,9 @@ public sealed class SharkSwordView() : SwingView("shark_sword", Hammer);
 /// <summary>Swings with the hen's timings, lurching as it does, and keels over instead of vanishing.</summary>
 public sealed class ZombieView() : SwingView("chicken_bat", Club)
 {
+    /// <summary>How much nearer the ground its middle is once it lies on its back.</summary>
+    private const float Drop = 0.6f;
+
     private Animator _animator = null!;
 
     public override void PlayDeathAnimation() => _animator.Play("Death");
@@ -69,7 +96,9 @@ public sealed class ZombieView() : SwingView("chicken_bat", Club)
         .State("Attack", 0.5f, t => Lean(16 * float.SinPi(t)))
         .State("Death", 0.7f, t =>
         {
-            Lean(-90 * Ease.OutBounce.At(t));
+            var fall = Ease.OutBounce.At(t);
+            Lean(-90 * fall);
+            Raise(-Drop * fall);
             Node.Opacity = 1 - Ease.InCubic.At(t);
         }));
 
