@@ -43,5 +43,5 @@ public sealed class TourTests
     }
 
     private IReadOnlyList<string> Follow(params Route[] routes) =>
-        new Tour(640, 1136, (_, name) => _pictures.Add(name)).Follow(routes);
+        new Tour((_, name) => _pictures.Add(name)).Follow(routes);
 }

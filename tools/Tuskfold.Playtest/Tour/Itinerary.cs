@@ -7,7 +7,7 @@ using static Tuskfold.Playtest.Moves;
 
 namespace Tuskfold.Playtest;
 
-/// <summary>The tour's stops. Each goes on from the one above it, most of them by the controls that they name.</summary>
+/// <summary>The tour's stops. Each goes on from the one above it, most by the controls that they name.</summary>
 public static class Itinerary
 {
     private const string CloseList = "DebugMenu/Close";
@@ -39,7 +39,7 @@ public static class Itinerary
             new("home", "Footer/Home")),
 
         new("battle",
-            new("lane", game => game.Start().Arrive(battles: 6, coins: 1240, gems: 120).Fight(1, 2, seconds: 9)),
+            new("lane", game => game.Start().Fight(1, 2, seconds: 9)),
             new("reward-ad", game => game.Tap("Faster"), Settle: 2),
             new("reward-ad-over", game => game.Await("Reward earned")),
             new("sped-up", "Collect"),
@@ -53,7 +53,7 @@ public static class Itinerary
 
         new("lands",
         [
-            new("timeline-2", game => game.StartAsVeteran().Arrive(battles: 9).Fight(2, 2, seconds: 8)),
+            new("timeline-2", game => game.StartAsVeteran().Fight(2, 2, seconds: 8)),
             .. Enumerable.Range(3, 4).Select(id => new Stop($"timeline-{id}", game => game.Fight(id, 1 + id % 2, 8))),
         ]),
 
@@ -84,7 +84,8 @@ public static class Itinerary
             new("bottom", game => game.Scroll(-30)),
             new("busy", _ => GlobalUI.I.Loading.Show()),
             new("kit", game => game.Do(GlobalUI.I.Loading.Hide).Do(OpenKitShop)),
-            new("kit-packs", game => game.TapEach("Close").Do(SellPacks).Do(OpenKitShop), Settle: 2)),
+            new("kit-packs", game => game.TapEach("Close").Do(SellPacks).Do(OpenKitShop), Settle: 2),
+            new("kit-bottom", game => game.Scroll(-30))),
 
         new("consent",
             new("asked", game => game.Start().Do(() => PlayerService.I.SetShareMyData(false)).Do(game.Quit).InEurope()

@@ -1,7 +1,6 @@
 using TowerDefence;
 using Tuskfold.Common;
 using Tuskfold.Home;
-using Tuskfold.InGame;
 
 namespace Tuskfold.Playtest;
 
@@ -76,8 +75,8 @@ public static class Moves
             Progress.UpdateBattleLevel(evolution);
             foreach (var slot in (int[])[2, 3])
                 PlayerCharacterService.I.CreatePlayerCharacterDto(timeline, evolution, slot);
-            SceneRouter.Load(new InGameSceneContext(timeline, evolution, evolution, 1, 1));
-            game.Step(2);
+            game.Arrive(battles: 6, coins: 1240, gems: 120).Tap("Battle");
+            game.WaitForScene(GlobalSceneName.InGame);
             game.WaitUntil(() => game.Battle.State.IsPlaying);
             for (var slot = 3; slot >= 1; slot--)
             {

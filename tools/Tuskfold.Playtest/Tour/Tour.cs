@@ -5,7 +5,7 @@ namespace Tuskfold.Playtest;
 
 /// <summary>Follows routes through the game, takes a picture at each stop, and notes whatever is wrong there.</summary>
 /// <param name="takePicture">Given the game and the picture's name.</param>
-public sealed class Tour(int width, int height, Action<GameDriver, string> takePicture)
+public sealed class Tour(Action<GameDriver, string> takePicture, Action? afterFrame = null)
 {
     private readonly HashSet<string> _unseen = [.. Sights.All];
     private readonly List<string> _problems = [];
@@ -46,7 +46,10 @@ public sealed class Tour(int width, int height, Action<GameDriver, string> takeP
         folder.Create();
         using var window = new GameWindow(size, waitsForDisplay: false);
         var pictures = 0;
-        var problems = new Tour(window.Size.Width, window.Size.Height, Save).Follow(Itinerary.Routes);
+
+        // The game takes the window's size, but a mouse that crosses the window must not spoil a tap.
+        var ignored = new Input();
+        var problems = new Tour(Save, () => window.PumpInput(ignored)).Follow(Itinerary.Routes);
         foreach (var problem in problems)
             Console.Error.WriteLine(problem);
         Console.WriteLine($"{pictures} pictures in {folder.FullName}, {problems.Count} problems");
@@ -55,7 +58,6 @@ public sealed class Tour(int width, int height, Action<GameDriver, string> takeP
         // Only these frames are drawn, which keeps the tour quick where drawing is done in software.
         void Save(GameDriver game, string name)
         {
-            window.PumpInput(game.App.Input);
             window.SaveScreenshot(game.App.Draw(), Path.Combine(folder.FullName, name + ".png"));
             pictures++;
         }
@@ -66,8 +68,7 @@ public sealed class Tour(int width, int height, Action<GameDriver, string> takeP
         var name = route.Name;
         try
         {
-            using var game = new GameDriver();
-            game.AfterFrame = () => Screen.Resize(width, height);
+            using var game = new GameDriver { AfterFrame = afterFrame };
             foreach (var (index, stop) in route.Stops.Index())
             {
                 name = $"{route.Name}-{index + 1:00}-{stop.Name}";
