@@ -26,10 +26,10 @@ public sealed class CollectCoinView(
         Ui.Group("Coins").Fill()
             .With(
                 Ui.Box(Theme.Well.WithAlpha(0.75f), 999).Named("Counter").Ref(out var counter)
-                    .Around(Anchor.TopLeft, 104, -Theme.HeaderHeight - 36).Sized(160, 50).With(
-                        Ui.Icon("Battle", 50).Around(Anchor.Left, 20),
-                        Ui.Icon("Coin", 34).Around(Anchor.Left, 38, -10),
-                        Ui.Text("0", 28, Color.White).Fill(58, 0, 14, 0).Ref(out var text)),
+                    .Around(Anchor.TopLeft, 100, -Theme.HeaderHeight - 26).Sized(160, 50).With(
+                        Ui.Icon("Coin", 38).Around(Anchor.Left, 26),
+                        Ui.Icon("Plus", 24).Around(Anchor.Left, 41, -11),
+                        Ui.Text("0", 28, Color.White).Aligned(Anchor.Left).Fill(62, 0, 14, 0).Ref(out var text)),
                 Ui.Group("Flying").Scaled(LayerScale).Ref(out var layer))
             .Add(new CollectCoinView(
                 Template.Of(() => Ui.Icon("Coin", 34 / LayerScale).Add(new CollectCoinEffect())),

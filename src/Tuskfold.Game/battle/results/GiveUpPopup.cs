@@ -12,7 +12,7 @@ public sealed class GiveUpPopup(Button _homeBtn, Button _backGameBtn) : ChoicePo
 
     [Template($"{ResourcesData.PopupPath}/{nameof(GiveUpPopup)}")]
     private static GiveUpPopup Build() =>
-        Ui.Popup(nameof(GiveUpPopup), Ui.Window("Give up?", 560, 440, Tone.Plain).With(
+        Ui.Popup(nameof(GiveUpPopup), Ui.Window("Give up?", 560, 440).With(
                 Ui.Icon("Flag", 124).At(0, 96),
                 Ui.Paragraph("You keep the coins you have won so far.", 28).At(0, -20).Sized(440, 84),
                 Ui.Row(24).At(Anchor.Bottom, 0, 34).Sized(480, 96).With(

@@ -18,7 +18,7 @@ internal static class InGameScene
         var arrow = TutorialArrow.Build().Rotated(-40);
         var ui = Ui.Canvas("BattleScreen", CanvasOrder.Scene)
             .With(
-                Ui.IconButton("Retreat", "Home", Tone.Plain, 68).Around(Anchor.TopRight, -54, -135).Ref(out var home),
+                Ui.CornerButton("Retreat", "Home").Ref(out var home),
                 Ui.Group("Waves").Fill(0, BannerDrop, 0, 0).With(WaveView.Build().Ref(out var wave)),
                 Ui.Group("Panel").Across(Anchor.Bottom, PanelHeight).With(
                     Ui.Box(Theme.Panel, 36, Theme.Line).Fill(-Theme.Line, 0, -Theme.Line, -40),

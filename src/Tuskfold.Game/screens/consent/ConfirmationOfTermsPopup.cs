@@ -30,8 +30,8 @@ public sealed class ConfirmationOfTermsPopup(
         Ui.Popup(nameof(ConfirmationOfTermsPopup), Ui.Window("Welcome!", 580, 640).With(
                 Ui.Column(18, Anchor.Top).Fill(36, 62, 36, 140).With(
                     Ui.Paragraph("", 28).Sized(508, 96).Ref(out var description),
-                    Ui.TextButton("Terms of Use", Tone.Ours, 508, 82).Ref(out var terms),
-                    Ui.TextButton("Privacy Policy", Tone.Ours, 508, 82).Ref(out var privacy),
+                    Ui.TextButton("Terms of use", Tone.Ours, 508, 82).Ref(out var terms),
+                    Ui.TextButton("Privacy policy", Tone.Ours, 508, 82).Ref(out var privacy),
                     SwitchRow("I agree to all", out var agree)),
                 Ui.TextButton("OK", Tone.Go, 320, 100).At(Anchor.Bottom, 0, 36).Ref(out var yes)))
             .Add(new ConfirmationOfTermsPopup(yes, terms, privacy, agree, description));

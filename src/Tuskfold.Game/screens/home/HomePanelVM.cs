@@ -29,7 +29,7 @@ public sealed class HomePanelVM(
                 Ui.Button("Battle", Tone.Go, 420, 136,
                         Ui.Icon("Battle", 88).At(-122, 0).Pulsing(), Ui.Outlined("Battle", 66).At(48, 0))
                     .Around(new(0.5f, 0.275f)).Ref(out var battle),
-                Ui.IconButton("Settings", "Gear", Tone.Paper, 80).At(Anchor.TopRight, -20, -96).Ref(out var settings))
+                Ui.CornerButton("Settings", "Gear").Ref(out var settings))
             .Add(new HomePanelVM(battle, next, prev, settings, landName, enemyHp, ours, theirs));
 
     public override void Init(HomePanelModel prop)

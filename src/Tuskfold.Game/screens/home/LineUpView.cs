@@ -7,7 +7,7 @@ public sealed class LineUpView(Image[] units) : Component
     private const float BreathSeconds = 1.1f;
 
     // Where the player's units stand, from the middle of the screen; the enemy's are their mirror image.
-    private static readonly Vector2[] Feet = [new(-72, -112), new(-166, -140), new(-140, -62)];
+    private static readonly Vector2[] Feet = [new(-66, -134), new(-196, -148), new(-130, -60)];
 
     public static LineUpView Build(bool isPlayer)
     {

@@ -18,7 +18,6 @@ public abstract class OfferShopCellVM(Label title, Image icon, Box backdrop, Sho
     {
         Node.Name = $"Offer {_prop.LayoutModel.ShopId}";
         backdrop.Color = BackdropOf(_prop.RewardType);
-        buyButton.SetTone(_prop is AdShopCellModel ? Tone.Ours : Tone.Buy);
         buyButton.Initialize();
         UpdateBuyButtonView();
     }

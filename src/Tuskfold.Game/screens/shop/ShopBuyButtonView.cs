@@ -21,8 +21,6 @@ public sealed class ShopBuyButtonView(Button button, Label plainLabel, Label ric
 
     public void SetInteractable(bool isInteractable) => button.IsInteractable = isInteractable;
 
-    public void SetTone(Tone tone) => button.SetTone(tone);
-
     public void UpdateView(string? text)
     {
         var hasGlyphs = text is null || richLabel.Font.HasGlyphs(text);

@@ -11,7 +11,8 @@ public sealed class EvolutionView(
     Node _finalEvolutionView,
     Label _nextStageText,
     Image _nextStageIcon,
-    Button _nextStageBtn) : Component
+    Button _nextStageBtn,
+    Label finalNote) : Component
 {
     public Observable<Unit> OnClickNextStage => _nextStageBtn.OnClick;
 
@@ -27,13 +28,13 @@ public sealed class EvolutionView(
                     EvolutionButtonVM.Build().At(Anchor.Bottom, 0, 22).Ref(out var evolve)),
                 Ui.Group("Final").Fill().Ref(out var final).With(
                     Showcase(Tone.Magic.Face, out var stageIcon, out var stageText),
-                    Note("Your line-up is fully evolved.\nNow take every fortress!"),
+                    Note("").Ref(out var finalNote),
                     Ui.TextButton("Next timeline", Tone.Go, 440, 104).At(Anchor.Bottom, 0, 22).Ref(out var nextStage)),
                 Ui.Box(Theme.Paper, 44, 4).Around(Anchor.Top, 206, -216).Sized(88).With(Ui.Icon("Evolve", 66)))
             .Add(new EvolutionView(
                 currentName, currentImage,
                 normal, nextName, nextImage, evolve,
-                final, stageText, stageIcon, nextStage));
+                final, stageText, stageIcon, nextStage, finalNote));
 
     public void Init(UpgradePanelModel model)
     {
@@ -47,6 +48,8 @@ public sealed class EvolutionView(
         {
             (_nextStageIcon.Sprite, _nextStageText.Text) = (LineUp("ComingSoon"), "Coming Soon");
             _nextStageBtn.IsInteractable = UpgradePanelModel.IsNextTimelineOpen;
+            finalNote.Text = "Your line-up is fully evolved.\n"
+                + (_nextStageBtn.IsInteractable ? "A new timeline is waiting!" : "Now take every fortress!");
             _nextStageBtn.AsKitButton().IsPlaySE = false;
         }
         else if (model.HasNextEvolution)

@@ -77,7 +77,7 @@ public sealed class TextRadioButtonVM(
     public static TextRadioButtonVM Build(string name, float width, float height) =>
         Ui.FlatButton(
                 name,
-                Ui.Box(Tone.Go.Face, 20, Theme.Line).Fill().Ref(out var active),
+                Ui.Box(Tone.Ours.Face, 20, Theme.Line).Fill().Ref(out var active),
                 Ui.Box(Theme.Well, 20).Fill().Ref(out var inactive),
                 Ui.Outlined("", 28).Fill(12, 0, 12, 0).Ref(out var unlockText),
                 Ui.Row(8).Fill().Ref(out var locked).With(

@@ -78,7 +78,7 @@ public sealed class TabSceneVM(
     }
 
     private static BaseTabBtn BuildTab() =>
-        Ui.Box(Tone.Go.Face, 22, Theme.Line).Named("Tab").Sized(190, TabHeight)
+        Ui.Box(Tone.Ours.Face, 22, Theme.Line).Named("Tab").Sized(190, TabHeight)
             .Also(new Toggle { StaysOn = true })
             .With(
                 Ui.Box(Tone.Plain.Face, 17).Fill(Theme.Line).Ref(out var off),

@@ -30,6 +30,10 @@ public static partial class Ui
     public static Button IconButton(string name, string icon, Tone tone, float size = 76) =>
         Button(name, tone, size, size + 4, Icon(icon, size * 0.6f));
 
+    /// <summary>A scene's own button, in the corner that the header leaves free under the gems.</summary>
+    public static Button CornerButton(string name, string icon) =>
+        IconButton(name, icon, Tone.Paper, 74).At(Anchor.TopRight, -20, -96);
+
     /// <summary>The red cross on a window's top right corner.</summary>
     public static Button CloseButton() => IconButton("Close", "Close", Tone.Theirs, 66).Around(Anchor.TopRight, -22, -16);
 

@@ -80,8 +80,8 @@ public sealed class ConsentTests : IDisposable
         var popup = GlobalUI.I.Popup.Create<ConfirmationOfTermsPopup>(ConfirmationOfTermsPopup.Path)!;
         popup.YesEvent += () => accepted++;
         popup.Show();
-        _game.Tap("Terms of Use");
-        _game.Tap("Privacy Policy");
+        _game.Tap("Terms of use");
+        _game.Tap("Privacy policy");
         Assert.Equal(
             [GlobalWord.TermsURL, GlobalWord.PrivacyPolicyURL], _game.Device.Links.Select(link => link.AbsoluteUri));
         Assert.False(_game.CanTap("OK"));

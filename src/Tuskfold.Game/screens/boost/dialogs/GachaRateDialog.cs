@@ -87,12 +87,12 @@ public sealed class GachaRateDialogCell(Graphic _iconImage, Label _nameText, Lab
     : DialogCell<GachaRateDialogCellData>
 {
     public static GachaRateDialogCell Build() =>
-        Ui.Well(18).Named("Rate").Across(Anchor.Top, 76)
+        Ui.Box(Theme.PaperShade, 18).Named("Rate").Across(Anchor.Top, 76)
             .With(
-                Ui.Box(default, 8).Sized(42, 54).Around(Anchor.Left, 42).Rotated(8).Ref(out var icon)
+                Ui.Box(default, 8, 4).Sized(44, 56).Around(Anchor.Left, 42).Rotated(8).Ref(out var icon)
                     .With(Ui.Icon("Sparkle", 30)),
-                Ui.Text("", 30, Color.White).Aligned(Anchor.Left).Fill(84, 0, 200, 0).Ref(out var name),
-                EffectRow.Figure(22, 170, Theme.LargeText, default).Ref(out var rate))
+                Ui.Text("", 30).Aligned(Anchor.Left).Fill(84, 0, 200, 0).Ref(out var name),
+                Ui.Outlined("").Aligned(Anchor.Right).Sized(170, 60).At(Anchor.Right, -22).Ref(out var rate))
             .Add(new GachaRateDialogCell(icon, name, rate));
 
     public override void OnEntry(GachaRateDialogCellData data)
