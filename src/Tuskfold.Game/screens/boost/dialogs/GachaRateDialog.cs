@@ -99,5 +99,8 @@ public sealed class GachaRateDialogCell(Graphic _iconImage, Label _nameText, Lab
     {
         _iconImage.Color = _rateText.Color = data.Color;
         (_nameText.Text, _rateText.Text) = (data.Name, $"{data.Rate:P2}");
+
+        // Gold is lost on paper without an ink edge; the darker colours would drown in one.
+        _rateText.OutlineColor = data.Color.R + data.Color.G > 1.5f ? Theme.Ink : Color.White;
     }
 }
