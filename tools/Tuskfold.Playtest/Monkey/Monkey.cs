@@ -1,6 +1,6 @@
 namespace Tuskfold.Playtest;
 
-/// <summary>A player without a plan. All that it does follows from its random numbers and what is on the screen.</summary>
+/// <summary>A player without a plan, led by nothing but its random numbers and what is on the screen.</summary>
 internal sealed partial class Monkey(GameDriver game, Random random, Journal journal, Visits visits)
 {
     /// <summary>After so long at a standstill it makes for a battle, and no relaunch comes to its rescue.</summary>
@@ -11,7 +11,7 @@ internal sealed partial class Monkey(GameDriver game, Random random, Journal jou
     /// <summary>Controls are preferred by how their paths end. The first that is in reach wins.</summary>
     private static readonly string[] Fighting = ["Fight on", "Unit 3", "Unit 2", "Unit 1", "/Battle", "Tabs/Home"];
 
-    /// <summary>Even chances would seldom get far into anything, so it takes a fancy to each of these in turn.</summary>
+    /// <summary>Even chances would seldom get far, so it takes a fancy to each of these in turn.</summary>
     private static readonly string[][] Fancies =
     [
         ["Mission", .. Fighting],

@@ -13,7 +13,7 @@ public static class MonkeyCommand
     public static Command Command()
     {
         Option<int> seed = new("--seed") { Description = "Of every random number.", DefaultValueFactory = _ => 1 };
-        Option<int> frames = new("--frames") { Description = "How long it plays.", DefaultValueFactory = _ => LongEnough };
+        Option<int> frames = new("--frames") { Description = "How long.", DefaultValueFactory = _ => LongEnough };
         Command command = new("monkey", "Plays at random, and mistreats the game as it goes.") { seed, frames };
         command.SetAction(parsed => Run(parsed.GetValue(seed), parsed.GetValue(frames), Console.Out) ? 0 : 1);
         return command;

@@ -3,7 +3,7 @@ using Shared.Database.Player;
 
 namespace Tuskfold.Playtest;
 
-/// <summary>What a monkey came across, and how often. Deeds are read off the save: a tap alone proves nothing.</summary>
+/// <summary>What a monkey came across, and how often. Deeds are read off the save: a tap proves nothing.</summary>
 internal sealed class Visits
 {
     public const string Battles = "battles begun", Draws = "draws", Shop = "taps in ShopPage";
