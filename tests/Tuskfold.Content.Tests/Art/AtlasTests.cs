@@ -2,7 +2,7 @@ using CsCheck;
 using SkiaSharp;
 using Tuskfold.Content.Art;
 
-namespace Tuskfold.Content.Tests.Art;
+namespace Tuskfold.Content.Tests;
 
 public sealed class AtlasTests : IDisposable
 {

@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
 using Tuskfold.Content.Audio;
 
-namespace Tuskfold.Content.Tests.Audio;
+namespace Tuskfold.Content.Tests;
 
 public sealed class SoundTests
 {

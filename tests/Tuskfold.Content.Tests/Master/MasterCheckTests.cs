@@ -1,4 +1,4 @@
-namespace Tuskfold.Content.Tests.Master;
+namespace Tuskfold.Content.Tests;
 
 public sealed class MasterCheckTests : IDisposable
 {

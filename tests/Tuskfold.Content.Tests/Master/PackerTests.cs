@@ -6,7 +6,7 @@ using Shared.Database.Version;
 using Tuskfold.Content.Master;
 using Tuskfold.Playtest;
 
-namespace Tuskfold.Content.Tests.Master;
+namespace Tuskfold.Content.Tests;
 
 public sealed class PackerTests : IDisposable
 {

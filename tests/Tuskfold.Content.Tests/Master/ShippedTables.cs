@@ -1,6 +1,6 @@
 using Tuskfold.Content.Master;
 
-namespace Tuskfold.Content.Tests.Master;
+namespace Tuskfold.Content.Tests;
 
 /// <summary>A copy of the game's own tables to edit, beside an empty file for each of its pictures.</summary>
 public sealed class ShippedTables : IDisposable

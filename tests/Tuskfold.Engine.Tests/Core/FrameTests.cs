@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace Tuskfold.Engine.Tests;
 
-public class FrameTests
+public sealed class FrameTests
 {
     [Fact]
     public void NoErrorStopsAFrameAndEachIsLoggedThoughTheLogIsOff()

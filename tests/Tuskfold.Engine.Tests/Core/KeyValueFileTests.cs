@@ -1,6 +1,6 @@
 namespace Tuskfold.Engine.Tests;
 
-public class KeyValueFileTests
+public sealed class KeyValueFileTests
 {
     [Fact]
     public void ValuesAreWrittenThroughAndReadBackByKind()

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Tuskfold.Engine.Tests;
 
-public class PainterTests
+public sealed class PainterTests
 {
     [Fact]
     public void TheWorldIsDrawnByOrderThenDepthWithGroupsWholeAndThenTheCanvases()

@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace Tuskfold.Engine.Tests;
 
-public class FlowTests
+public sealed class FlowTests
 {
     private readonly List<long> _frames = [];
 

@@ -1,6 +1,6 @@
 namespace Tuskfold.Engine.Tests;
 
-public class PointerTests
+public sealed class PointerTests
 {
     private readonly List<string> _clicks = [];
 

@@ -1,6 +1,6 @@
 namespace Tuskfold.Engine.Tests;
 
-public class LifetimeTests
+public sealed class LifetimeTests
 {
     private readonly List<string> _log = [];
 

@@ -2,7 +2,7 @@ using CsCheck;
 
 namespace Tuskfold.Engine.Tests;
 
-public class OverlapTests
+public sealed class OverlapTests
 {
     // Quarters are exact, so ties and circles that just touch do occur.
     private static readonly Gen<Vector3> Point =

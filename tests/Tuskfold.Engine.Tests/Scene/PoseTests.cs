@@ -2,7 +2,7 @@ using CsCheck;
 
 namespace Tuskfold.Engine.Tests;
 
-public class PoseTests
+public sealed class PoseTests
 {
     [Fact]
     public void AChildFollowsEveryChangeOfItsAncestors()

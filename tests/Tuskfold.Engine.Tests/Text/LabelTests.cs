@@ -1,6 +1,6 @@
 namespace Tuskfold.Engine.Tests;
 
-public class LabelTests
+public sealed class LabelTests
 {
     [Theory]
     [InlineData("one two", 1)]

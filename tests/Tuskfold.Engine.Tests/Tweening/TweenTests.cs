@@ -1,6 +1,6 @@
 namespace Tuskfold.Engine.Tests;
 
-public class TweenTests
+public sealed class TweenTests
 {
     [Fact]
     public void EveryEaseRunsFromZeroToOneWithoutAJump() => Assert.All(Enum.GetValues<Ease>(), ease =>

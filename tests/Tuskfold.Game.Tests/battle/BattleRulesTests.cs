@@ -1,7 +1,7 @@
 using TowerDefence;
 using Tuskfold.Common;
 
-namespace Tuskfold.Tests.Battle;
+namespace Tuskfold.Game.Tests;
 
 public sealed class BattleRulesTests : BattleTest
 {
@@ -14,8 +14,8 @@ public sealed class BattleRulesTests : BattleTest
 
         Battle.AddPlayerCharacter(1, cost: 2);
         Assert.Empty(Battle.PlayerCharacters);
-        Assert.Equal((1, 1), (Battle.MeatCount.Value, Count(MissionKey.FoodProduction)));
-        Assert.Equal(0, Count(MissionKey.UnitSpawn));
+        Assert.Equal((1, 1), (Battle.MeatCount.Value, TotalCount(MissionKey.FoodProduction)));
+        Assert.Equal(0, TotalCount(MissionKey.UnitSpawn));
     }
 
     [Fact]
@@ -129,7 +129,7 @@ public sealed class BattleRulesTests : BattleTest
         node.Get<CharacterVM>()!.OnAttacked.OnNext(15);
         node.Get<CharacterVM>()!.OnAttacked.OnNext(15);
         Game.Run(0.9f);
-        Assert.Equal((coins, isPlayer ? 0 : 1), (Battle.Coin.Value, Count(MissionKey.EnemyDefeat)));
+        Assert.Equal((coins, isPlayer ? 0 : 1), (Battle.Coin.Value, TotalCount(MissionKey.EnemyDefeat)));
         Assert.True(node.Exists());
         Assert.Equal(effect, Game.Find<DeathEffect>().Node.Children.Single(child => child.IsActive).Name);
 

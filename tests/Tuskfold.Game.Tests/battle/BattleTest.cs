@@ -3,27 +3,14 @@ using Shared.Database.Game;
 using TowerDefence;
 using Tuskfold.InGame;
 
-namespace Tuskfold.Tests.Battle;
+namespace Tuskfold.Game.Tests;
 
 /// <summary>The real battle scene on a fresh save. Master rows may be changed before <see cref="Begin"/>.</summary>
-public abstract class BattleTest : IDisposable
+public abstract class BattleTest() : GameTest(GameDriver.Play())
 {
-    protected static PlayerInGameService Player => PlayerInGameService.I;
-    protected static GameMasterModel Master => DBModel.I.Game;
     protected static TowerDefenceVM Field => Scenes.Find<TowerDefenceVM>()!;
     protected static TowerDefenceModel Battle => Field.Model;
     protected static StateType State => Battle.State.CurrentState.CurrentValue;
-    protected static int Coins => WalletService.I.Coin.CurrentValue;
-
-    protected GameDriver Game { get; } = GameDriver.Play();
-
-    public void Dispose()
-    {
-        Game.Dispose();
-        GC.SuppressFinalize(this);
-    }
-
-    protected static int Count(string key) => MissionKeyService.I.GetCount(key, MissionCountType.Total);
 
     /// <summary>Puts the schedule off for ever, which leaves the lane to the test.</summary>
     protected static void HoldEnemiesBack()
@@ -51,7 +38,7 @@ public abstract class BattleTest : IDisposable
     /// <summary>Enters the first battle as the player's nth, and waits until it is being played.</summary>
     protected void Begin(int battleCount = 3)
     {
-        Player.TotalBattleCount = battleCount;
+        Progress.TotalBattleCount = battleCount;
         SceneRouter.Load(GlobalSceneName.InGame);
         Game.Step(2);
         Game.WaitUntil(() => State == StateType.Playing);
@@ -64,6 +51,4 @@ public abstract class BattleTest : IDisposable
     }
 
     protected void WatchVideo() => Game.Tap(nameof(AdPlacard) + "/Collect");
-
-    protected static bool IsOpen<T>() where T : ChoicePopup => Scenes.Find<T>() is not null;
 }

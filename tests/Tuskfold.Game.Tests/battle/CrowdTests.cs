@@ -1,4 +1,4 @@
-namespace Tuskfold.Tests.Battle;
+namespace Tuskfold.Game.Tests;
 
 public sealed class CrowdTests : BattleTest
 {

@@ -1,6 +1,6 @@
 using TowerDefence;
 
-namespace Tuskfold.Tests.Battle;
+namespace Tuskfold.Game.Tests;
 
 public sealed class DeterminismTests
 {
@@ -14,9 +14,8 @@ public sealed class DeterminismTests
 
     private static List<string> Play(int seed)
     {
-        using var game = new GameDriver(seed);
-        game.Host = game.Host with { StartScene = GlobalSceneName.InGame };
-        var field = game.Start().Find<TowerDefenceVM>();
+        using var game = GameDriver.Play(seed, GlobalSceneName.InGame);
+        var field = game.Find<TowerDefenceVM>();
         var button = game.Find<InGame.CharacterButtonVM>();
         List<string> trace = [];
         for (var second = 0; second < 45; second++)

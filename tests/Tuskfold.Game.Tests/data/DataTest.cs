@@ -5,22 +5,16 @@ using System.Text;
 using Shared.Database;
 using Shared.Database.Player;
 
-namespace Tuskfold.Tests.Data;
+namespace Tuskfold.Game.Tests;
 
 /// <summary>A game that runs no frames, so that the data store is all that touches its files.</summary>
-public abstract class DataTest : IDisposable
+public abstract class DataTest() : GameTest(new())
 {
-    protected GameDriver Game { get; } = new();
-
     protected static DBModel Db => DBModel.I;
 
     protected static SQLiteHelper Sql => SQLiteHelper.I;
 
     protected static PlayerModel Player => DBModel.I.Player;
-
-    protected string SavePath => Path.Join(Game.Host.DataFolder, "tmp.png");
-
-    public virtual void Dispose() => Game.Dispose();
 
     /// <summary>Ends a running launch without its saves, and starts one with the player's tables ready.</summary>
     protected void Restart()
@@ -53,17 +47,5 @@ public abstract class DataTest : IDisposable
         var data = Sql.GetAllData(table);
         var rows = data.Rows.Select(row => data.Columns.Select(name => FormattableString.Invariant($"{row[name]}")));
         return string.Join(';', rows.Select(row => string.Join(',', row)));
-    }
-
-    protected static byte[] Archive(string json, int mask = 90, string entry = "master.json")
-    {
-        var buffer = new MemoryStream();
-        using (var zip = new ZipArchive(buffer, ZipArchiveMode.Create))
-        {
-            using (var content = zip.CreateEntry(entry).Open())
-                content.Write(Encoding.UTF8.GetBytes([.. json.Select(letter => (char)(letter ^ mask))]));
-            zip.CreateEntry("never-read.txt");
-        }
-        return buffer.ToArray();
     }
 }

@@ -1,7 +1,7 @@
 using System.Text;
 using Shared.Database;
 
-namespace Tuskfold.Tests.Data;
+namespace Tuskfold.Game.Tests;
 
 public sealed class MasterLoadingTests : DataTest
 {

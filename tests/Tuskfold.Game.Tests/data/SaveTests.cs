@@ -2,7 +2,7 @@ using Shared.Database;
 using Shared.Database.Player;
 using static Shared.Database.SQLiteHelper;
 
-namespace Tuskfold.Tests.Data;
+namespace Tuskfold.Game.Tests;
 
 public sealed class SaveTests : DataTest
 {
@@ -311,7 +311,7 @@ public sealed class SaveTests : DataTest
     // A package that holds the pictures' list and this key file, or none.
     private void UsePackagedKeyFile(string? content)
     {
-        var package = Path.Join(Game.Host.DataFolder, "package");
+        var package = DataFile("package");
         Directory.CreateDirectory(Path.Join(package, "Data"));
         File.Copy(Path.Join(Game.Host.ContentFolder, "manifest.json"), Path.Join(package, "manifest.json"));
         if (content is not null)

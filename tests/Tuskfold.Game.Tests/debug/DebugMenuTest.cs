@@ -1,27 +1,19 @@
 using DebugMenu;
 
-namespace Tuskfold.Tests.Debugging;
+namespace Tuskfold.Game.Tests;
 
 /// <summary>A game started with the debug menu, and the ways a developer uses it.</summary>
-public abstract class DebugMenuTest : IDisposable
+public abstract class DebugMenuTest : GameTest
 {
     protected const string PlayerPage = "プレイヤー情報";
 
-    protected DebugMenuTest()
+    protected DebugMenuTest() : base(new())
     {
         Game.Host = Game.Host with { HasDebugMenu = true };
         Game.Start();
     }
 
-    protected GameDriver Game { get; } = new();
-
     protected static ListView[] Lists => [.. Scenes.FindAll<ListView>()];
-
-    public void Dispose()
-    {
-        Game.Dispose();
-        GC.SuppressFinalize(this);
-    }
 
     protected static Item Row(string title) => Lists[^1].Node.GetAll<Item>().Single(row => row.Title.StartsWith(title));
 

@@ -1,8 +1,8 @@
 using Direction = VZLightningTouch.Direction;
 
-namespace Tuskfold.Tests.Frame;
+namespace Tuskfold.Game.Tests;
 
-public class GestureAndFittingTests
+public sealed class GestureAndFittingTests
 {
     [Theory]
     [InlineData(5, 0, 1, null, null)]

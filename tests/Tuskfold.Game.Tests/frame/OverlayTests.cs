@@ -1,6 +1,6 @@
-namespace Tuskfold.Tests.Frame;
+namespace Tuskfold.Game.Tests;
 
-public class OverlayTests
+public sealed class OverlayTests
 {
     private string _log = "";
 

@@ -1,6 +1,6 @@
-namespace Tuskfold.Tests.Frame;
+namespace Tuskfold.Game.Tests;
 
-public class PlatformTests
+public sealed class PlatformTests
 {
     [Fact]
     public void NoResourcePathReachesOutsideThePackagedContent()
@@ -52,7 +52,7 @@ public class PlatformTests
     public void TheTimeZoneIsTheHostClocks()
     {
         using var game = FrameStage.Open();
-        game.Clock.Zone = TimeZoneInfo.CreateCustomTimeZone("Europe/Paris", TimeSpan.FromHours(1), null, null);
+        game.MoveToZone("Europe/Paris", hours: 1);
         Assert.Equal("Europe/Paris", CommonNativePlugin.GetTimeZoneNeme());
     }
 

@@ -1,8 +1,8 @@
 using Shared.MVVM;
 
-namespace Tuskfold.Tests.Frame;
+namespace Tuskfold.Game.Tests;
 
-public class SceneTests
+public sealed class SceneTests
 {
     [Fact]
     public void ASceneSingletonIsFoundWhileActiveAndALaterCopyDestroysItself()

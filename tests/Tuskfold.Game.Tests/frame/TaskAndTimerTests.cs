@@ -1,8 +1,8 @@
 using Shared.Timer;
 
-namespace Tuskfold.Tests.Frame;
+namespace Tuskfold.Game.Tests;
 
-public class TaskAndTimerTests
+public sealed class TaskAndTimerTests
 {
     private string _log = "";
 

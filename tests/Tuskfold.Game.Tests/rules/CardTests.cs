@@ -3,7 +3,7 @@ using Tuskfold.Card;
 using Tuskfold.Gacha;
 using Tuskfold.Gift;
 
-namespace Tuskfold.Tests.Rules;
+namespace Tuskfold.Game.Tests;
 
 public sealed class CardTests : RulesTest
 {
@@ -11,11 +11,11 @@ public sealed class CardTests : RulesTest
 
     public CardTests()
     {
-        Master("card", "card_id,rarity_type,effect_type_1,effect_type_2",
+        UseTable("card", "card_id,rarity_type,effect_type_1,effect_type_2",
             "1,Common,CoinDropUp,None",
             "2,Rare,CharacterAttackUp,CoinDropUp",
             "3,Common,CharacterHpUp,CharacterHpUp");
-        Master("card_rarity",
+        UseTable("card_rarity",
             "rarity_type,level,exp,"
             + "character_attack_up_effect_rate,character_hp_up_effect_rate,coin_drop_up_effect_rate",
             "Common,3,20,1,4,1.3", "Common,1,0,1,2,1.1", "Common,2,10,1,3,1.5", "Rare,1,0,5,1,1.2");
@@ -65,7 +65,7 @@ public sealed class CardTests : RulesTest
     [Fact]
     public void TheGachaLevelFollowsTheDrawCount()
     {
-        Master("card_gacha", "gacha_id,exp", "3,20", "1,0", "2,10");
+        UseTable("card_gacha", "gacha_id,exp", "3,20", "1,0", "2,10");
         PlayerCardGachaService.I.RecordDrawCount(19);
         PlayerCardGachaService.I.RecordDrawCount(10);
         Launch();
@@ -83,7 +83,7 @@ public sealed class CardTests : RulesTest
     [Fact]
     public void EveryDrawGivesARarityThatHasAWeight()
     {
-        Master("card_gacha_rate", "gacha_id,rarity_type,probability",
+        UseTable("card_gacha_rate", "gacha_id,rarity_type,probability",
             "1,None,0", "1,Common,50", "2,Legend,1", "1,Rare,25", "1,Super,25", "1,Legend,0");
         Launch();
 
@@ -97,7 +97,7 @@ public sealed class CardTests : RulesTest
     [Fact]
     public void AFreeSetGrantsItsRowsAndIsRecordedOnce()
     {
-        Master("free_gacha", "gift_id,reward_type,item_id,item_count",
+        UseTable("free_gacha", "gift_id,reward_type,item_id,item_count",
             "3,Coin,99,10", "1,Gem,0,7", "3,Card,2,4", "3,Nonsense,1,1", "3,Pack,1,1");
         Launch();
         Assert.Equal((3, 0), (FreeGachaService.I.MaxId, PlayerFreeGachaReceivingService.I.GetMinGiftId()));
@@ -125,7 +125,7 @@ public sealed class CardTests : RulesTest
     [InlineData("daily_mission", "mission_id")]
     public void ADuplicateKeyOrAnEmptyRequiredTableIsRefusedByName(string table, string columns, params string[] rows)
     {
-        Master(table, columns, rows);
+        UseTable(table, columns, rows);
         Assert.Contains($"\"{table}\"", Assert.Throws<InvalidDataException>(Launch).Message);
     }
 }

@@ -1,17 +1,13 @@
 using System.Text.Json;
 using Shared.Database;
 
-namespace Tuskfold.Tests.Rules;
+namespace Tuskfold.Game.Tests;
 
 /// <summary>The rules on a real save, with some master tables replaced by rows that a test can reason about.</summary>
-public abstract class RulesTest : IDisposable
+public abstract class RulesTest() : GameTest(new())
 {
-    private readonly Dictionary<string, string[][]> _tables = [];
+    private readonly Dictionary<string, (string Columns, string[] Rows)> _tables = [];
 
-    protected static int Coins => WalletService.I.Coin.CurrentValue;
-    protected static int Gems => WalletService.I.Gem.CurrentValue;
-
-    protected GameDriver Game { get; } = new();
     protected ManualStore Store { get; } = new();
 
     /// <summary>Overrides of the shipped parameters, from the next launch on.</summary>
@@ -23,15 +19,8 @@ public abstract class RulesTest : IDisposable
         set => Game.Clock.UtcNow = new DateTimeOffset(value, TimeSpan.Zero);
     }
 
-    public void Dispose()
-    {
-        Game.Dispose();
-        GC.SuppressFinalize(this);
-    }
-
     /// <summary>Replaces a master table, from the next launch on. Columns and rows are comma-separated.</summary>
-    protected void Master(string table, string columns, params string[] rows) =>
-        _tables[table] = [columns.Split(','), [], .. rows.Select(row => row.Split(','))];
+    protected void UseTable(string table, string columns, params string[] rows) => _tables[table] = (columns, rows);
 
     /// <summary>Launches the game. One that is running is killed first, so only what it had saved survives.</summary>
     protected void Launch()
@@ -39,8 +28,10 @@ public abstract class RulesTest : IDisposable
         Game.Kill();
         Game.LaunchWithData();
         Game.App.Set<IStore>(Store);
-        DBModel.I.Game.CacheFromJson(JsonSerializer.SerializeToElement(_tables));
-        foreach (var (key, number) in Parameters) DBModel.I.Game.Parameter.Find(key)!.Number = number;
+        foreach (var (table, (columns, rows)) in _tables)
+            ReplaceTable(table, columns, rows);
+        foreach (var (key, number) in Parameters)
+            Parameter(key).Number = number;
 
         PlayerService.I.Init();
         PlayerOptionService.I.Init();
@@ -52,10 +43,9 @@ public abstract class RulesTest : IDisposable
     /// <summary>Whether the action touched the save: every write encrypts its pages afresh.</summary>
     protected bool Writes(Action action)
     {
-        var path = Path.Combine(Game.Host.DataFolder, "tmp.png");
-        var before = File.ReadAllBytes(path);
+        var before = File.ReadAllBytes(SavePath);
         action();
-        return !before.SequenceEqual(File.ReadAllBytes(path));
+        return !before.SequenceEqual(File.ReadAllBytes(SavePath));
     }
 
     /// <summary>A store that answers when the test tells it to, as often as it is told.</summary>

@@ -1,14 +1,13 @@
 using Shared.Database;
 using Shared.Database.Game;
 using Tuskfold.Common;
-using Tuskfold.Tests.Screens;
 
-namespace Tuskfold.Tests.Rules;
+namespace Tuskfold.Game.Tests;
 
 /// <summary>A step that changes several tables is stored whole or not at all.</summary>
 public sealed class WholeSaveTests : HomeTest
 {
-    private static ShopDTO CoinOffer => DBModel.I.Game.Shop.Values.First(row => row.ItemType == "Coin");
+    private static ShopDTO CoinOffer => Master.Shop.Values.First(row => row.ItemType == "Coin");
 
     [Fact]
     public void AMissionsGemsAreNotStoredWithoutItsClaim()
@@ -20,7 +19,7 @@ public sealed class WholeSaveTests : HomeTest
 
         // The running game has still moved on, so it cannot pay again.
         Assert.Null(DailyMissionService.I.ClaimCurrentMission());
-        Assert.Equal(mission.Gem, Wallet.Gem.CurrentValue);
+        Assert.Equal(mission.Gem, Gems);
     }
 
     [Fact]
@@ -59,11 +58,11 @@ public sealed class WholeSaveTests : HomeTest
     {
         SQLiteHelper.I.ExecuteWithTransaction(
             $"CREATE TRIGGER refuse BEFORE INSERT ON {table} BEGIN SELECT RAISE(FAIL, 'no room'); END");
-        var before = File.ReadAllBytes(SQLiteHelper.Define.DatabasePath);
+        var before = File.ReadAllBytes(SavePath);
         foreach (var step in steps)
         {
             Assert.Contains("no room", Assert.Single(Game.ExpectErrors(step)));
-            Assert.Equal(before, File.ReadAllBytes(SQLiteHelper.Define.DatabasePath));
+            Assert.Equal(before, File.ReadAllBytes(SavePath));
         }
     }
 }

@@ -13,7 +13,7 @@ public sealed partial class GameDriver : IDisposable
     private App? _app;
     private bool _expectsErrors;
 
-    /// <summary>Prepares a launch. Change <see cref="Host"/>, the clock or the device, then call <see cref="Start"/>.</summary>
+    /// <summary>Prepares a launch: change the host, the clock or the device, then <see cref="Start"/>.</summary>
     public GameDriver(int seed = 1) =>
         Host = new()
         {
@@ -43,7 +43,13 @@ public sealed partial class GameDriver : IDisposable
     public Action? AfterFrame { get; set; }
 
     /// <summary>A fresh save, played up to the end of start-up.</summary>
-    public static GameDriver Play(int seed = 1) => new GameDriver(seed).Start();
+    /// <param name="scene">Entered instead of home.</param>
+    public static GameDriver Play(int seed = 1, string? scene = null)
+    {
+        var game = new GameDriver(seed);
+        game.Host = game.Host with { StartScene = scene };
+        return game.Start();
+    }
 
     /// <summary>Launches the game and runs one frame, which loads the boot scene. Start-up has not begun.</summary>
     public GameDriver Launch()

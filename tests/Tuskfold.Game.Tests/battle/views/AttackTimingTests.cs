@@ -1,6 +1,6 @@
 using Shared.Database;
 
-namespace Tuskfold.Tests.Battle;
+namespace Tuskfold.Game.Tests;
 
 public sealed class AttackTimingTests
 {
@@ -92,7 +92,7 @@ public sealed class AttackTimingTests
         Assert.Equal(0, Vector3.Distance(bench.View.Rest.Position, weapon.LocalPosition), 0.001f);
     }
 
-    private static float Time(string keys, string step) => ViewBench.Parameter($"{keys}_{step}_time").Number;
+    private static float Time(string keys, string step) => Parameter($"{keys}_{step}_time").Number;
 
     private static Timing Swing(string keys, string down) => new(Time(keys, "swing_up") + Time(keys, $"swing_{down}"));
 

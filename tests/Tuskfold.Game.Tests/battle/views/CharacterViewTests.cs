@@ -1,6 +1,6 @@
 using TowerDefence;
 
-namespace Tuskfold.Tests.Battle;
+namespace Tuskfold.Game.Tests;
 
 public sealed class CharacterViewTests : IDisposable
 {
@@ -70,7 +70,7 @@ public sealed class CharacterViewTests : IDisposable
     [Fact]
     public void OverlappingThrowsEachReleaseTheirOwnItemAndLeaveOneInThePaw()
     {
-        ViewBench.Parameter("cat_stone_after_throw_generate_time").Number = 0;
+        Parameter("cat_stone_after_throw_generate_time").Number = 0;
         _bench.Place("CatStone");
         _bench.Attack();
         _bench.Run(0.1f);
@@ -84,10 +84,10 @@ public sealed class CharacterViewTests : IDisposable
     [Fact]
     public void AShellFiredAtOnceFliesAtItsFullSizeWithItsSplashAndItsTargetsLayer()
     {
-        ViewBench.Parameter("lion_bazooka_look_at_target_rotate_time").Number = 0;
-        ViewBench.Parameter("lion_bazooka_aim_stay_time").Number = 0;
-        ViewBench.Parameter("lion_bazooka_ball_attack_power").Number = 7;
-        ViewBench.Parameter("lion_bazooka_ball_attack_range").Number = 3;
+        Parameter("lion_bazooka_look_at_target_rotate_time").Number = 0;
+        Parameter("lion_bazooka_aim_stay_time").Number = 0;
+        Parameter("lion_bazooka_ball_attack_power").Number = 7;
+        Parameter("lion_bazooka_ball_attack_range").Number = 3;
         _bench.Target.Layer = 5;
         var view = _bench.Place("LionBazooka");
         _bench.Attack();

@@ -1,9 +1,8 @@
 using Shared.Database;
 using Shared.Database.Game;
 using TowerDefence;
-using Tuskfold.Tests.Frame;
 
-namespace Tuskfold.Tests.Battle;
+namespace Tuskfold.Game.Tests;
 
 /// <summary>One unit's view on an empty lane, with a target to attack and a record of its callbacks.</summary>
 internal sealed class ViewBench : IDisposable
@@ -34,9 +33,6 @@ internal sealed class ViewBench : IDisposable
     public float Now => (float)(GameTime.Now - _start);
 
     public List<Projectile> Held => View.Node.GetAll<Projectile>();
-
-    public static ParameterDTO Parameter(string key) =>
-        DBModel.I.Game.Parameter.Values.Single(row => row.Keyword == key);
 
     public CharacterView Place(string name, bool isPlayer = true)
     {

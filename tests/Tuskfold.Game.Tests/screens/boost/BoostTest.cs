@@ -2,14 +2,12 @@ using Shared.Database;
 using Tuskfold.Buf;
 using Tuskfold.Gacha;
 
-namespace Tuskfold.Tests.Screens;
+namespace Tuskfold.Game.Tests;
 
 /// <summary>A player for whom the Boost tab has opened.</summary>
 public abstract class BoostTest : HomeTest
 {
     protected const int WoodenClub = 1, Campfire = 5, TurtleHelm = 11, GoldenTusk = 23;
-
-    protected static int Gems => Wallet.Gem.CurrentValue;
 
     /// <summary>The saved cards, in the order in which they were first gained.</summary>
     protected static (int Id, int Copies, int Level)[] Cards =>
@@ -25,12 +23,10 @@ public abstract class BoostTest : HomeTest
 
     protected static string[] Rows<T>() where T : Component => [.. Scenes.FindAll<T>().Select(TextOf)];
 
-    protected static bool IsOpen<T>() where T : Component => Scenes.Find<T>() is not null;
-
     /// <summary>Replaces the free draws with one set.</summary>
     protected static void OfferFree(params (RewardType Type, int Id)[] gifts)
     {
-        var rows = DBModel.I.Game.FreeGacha.Values;
+        var rows = Master.FreeGacha.Values;
         Assert.Equal(rows.Count, gifts.Length);
         foreach (var (row, gift) in rows.Zip(gifts))
             (row.RewardType, row.ItemId) = (gift.Type.ToString(), gift.Id);

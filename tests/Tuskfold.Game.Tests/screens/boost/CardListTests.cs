@@ -1,12 +1,12 @@
+using System.Globalization;
 using TowerDefence;
 using Tuskfold.Card;
 using Tuskfold.Dialog.BoostAdvice;
 using Tuskfold.Dialog.BoostDetail;
 using Tuskfold.Dialog.CardDetail;
 using Tuskfold.Dialog.GachaResult;
-using Tuskfold.Tests.Services;
 
-namespace Tuskfold.Tests.Screens;
+namespace Tuskfold.Game.Tests;
 
 public sealed class CardListTests : BoostTest
 {
@@ -31,8 +31,7 @@ public sealed class CardListTests : BoostTest
         Game.Tap("Close");
         Game.Reach("Wooden Club");
 
-        Game.Kill();
-        Game.Start();
+        Game.KillAndRelaunch();
         Assert.Equal([(WoodenClub, 6, 3)], Cards);
     }
 
@@ -50,8 +49,7 @@ public sealed class CardListTests : BoostTest
         Assert.False(Game.CanTap("Upgrade card"));
 
         // Not even if the button should be on.
-        Scenes.FindAll<Button>().Single(button => button.Node.Name == "Upgrade card").IsInteractable = true;
-        Game.Tap("Upgrade card");
+        Game.ForceTap("Upgrade card");
         Assert.Equal(((WoodenClub, copies, level), false), (Cards.Single(), IsOpen<BufResultDialog>()));
     }
 
@@ -82,7 +80,8 @@ public sealed class CardListTests : BoostTest
             model.PlayerFortress.MaxHP / FortressService.I.GetFortressHp(1, 1),
             (float)model.EnemyFortress.Coin / model.Battle.FortressCoin,
         ];
-        Assert.All(shown.Zip(ratios), pair => Assert.Equal(float.Parse(pair.First[1..]), pair.Second, 0.011f));
+        Assert.All(shown.Zip(ratios), pair =>
+            Assert.Equal(float.Parse(pair.First[1..], CultureInfo.InvariantCulture), pair.Second, 0.011f));
     }
 
     [Fact]
@@ -93,7 +92,7 @@ public sealed class CardListTests : BoostTest
         OpenBoost();
         var card = Game.Reach("Campfire");
         var (list, start) = (card.GetAbove<ScrollView>()!, card.Bounds.Center);
-        Game.Drag(start, start + new System.Numerics.Vector2(0, 200));
+        Game.Drag(start, start + new Vector2(0, 200));
         Assert.True(list.Distance >= 200);
         Assert.False(IsOpen<CardDetailDialog>());
 
@@ -113,8 +112,8 @@ public sealed class CardListTests : BoostTest
     public void AfterALosingStreakTheAdviceLeadsToAWorkingBoostTab()
     {
         Wallet.AddGem(20);
-        Player.TotalBattleCount = 5;
-        Player.DefeatStackCount = 4;
+        Progress.TotalBattleCount = 5;
+        Progress.DefeatStackCount = 4;
         Game.Relaunch();
         Game.Reach("Go to Boost");
         Assert.True(Game.Sees("Need a Boost?"));

@@ -6,9 +6,8 @@ using Tuskfold.Dialog.GachaRate;
 using Tuskfold.Dialog.GachaResult;
 using Tuskfold.Gacha;
 using Tuskfold.Home;
-using Tuskfold.Tests.Services;
 
-namespace Tuskfold.Tests.Screens;
+namespace Tuskfold.Game.Tests;
 
 public sealed class DrawTests : BoostTest
 {
@@ -61,8 +60,7 @@ public sealed class DrawTests : BoostTest
         Game.Tap("Get gems");
         Assert.True(Game.Find<FooterView>()[ContentType.Shop].IsOn.CurrentValue);
 
-        Game.Kill();
-        Game.Start();
+        Game.KillAndRelaunch();
         Assert.Equal((25, 11, 11), (Gems, Drawn, Cards.Sum(card => card.Copies)));
     }
 
@@ -101,7 +99,7 @@ public sealed class DrawTests : BoostTest
     public void ADoubleTapDrawsOnce()
     {
         OpenBoost(gems: 100);
-        DoubleTap("Draw x1");
+        Game.DoubleTap("Draw x1");
         FinishReveal();
         Assert.Equal((80, 1), (Gems, Drawn));
     }
@@ -162,7 +160,7 @@ public sealed class DrawTests : BoostTest
     [Fact]
     public void ALegendHasItsFanfareAndCuttingThatShortLosesNothing()
     {
-        foreach (var row in DBModel.I.Game.CardGachaRate.Values)
+        foreach (var row in Master.CardGachaRate.Values)
             row.Probability = row.RarityType == nameof(RarityType.Legend) ? 1 : 0;
         CardGachaRateService.I.Init();
         OpenBoost(gems: 200);

@@ -1,13 +1,9 @@
 using Shared.Database;
 
-namespace Tuskfold.Tests.Screens;
+namespace Tuskfold.Game.Tests;
 
-public sealed class ConsentTests : IDisposable
+public sealed class ConsentTests() : GameTest(GameDriver.Play())
 {
-    private readonly GameDriver _game = GameDriver.Play();
-
-    public void Dispose() => _game.Dispose();
-
     [Theory]
     [InlineData("Europe/Paris", false, true)]
     [InlineData("Atlantic/Canary", false, true)]
@@ -17,7 +13,7 @@ public sealed class ConsentTests : IDisposable
     public void StartUpAsksOnlyInAListedZoneWithSharingOff(string zone, bool isSharing, bool asks)
     {
         RelaunchIn(zone, isSharing);
-        Assert.Equal(asks, _game.Sees("Share my data"));
+        Assert.Equal(asks, Game.Sees("Share my data"));
         Assert.Equal(asks ? GlobalSceneName.Loading : GlobalSceneName.Home, Scenes.ActiveName);
     }
 
@@ -25,18 +21,17 @@ public sealed class ConsentTests : IDisposable
     public void StartUpGoesOnOnlyOnceSharingIsOnAndConfirmed()
     {
         RelaunchIn("Europe/Paris", isSharing: false);
-        Assert.Equal((false, true), (_game.CanTap("OK"), _game.CanTap("Delete all my data")));
-        _game.Tap("Share my data");
-        _game.Run(1);
-        Assert.Equal((true, false), (_game.CanTap("OK"), _game.CanTap("Delete all my data")));
+        Assert.Equal((false, true), (Game.CanTap("OK"), Game.CanTap("Delete all my data")));
+        Game.Tap("Share my data");
+        Game.Run(1);
+        Assert.Equal((true, false), (Game.CanTap("OK"), Game.CanTap("Delete all my data")));
         Assert.Equal(GlobalSceneName.Loading, Scenes.ActiveName);
 
-        _game.Tap("OK");
-        _game.WaitForStartUp();
-        _game.WaitUntil(() => !GlobalUI.I.Popup.HasPopup);
+        Game.Tap("OK");
+        Game.WaitForStartUp();
+        Game.WaitUntil(() => !GlobalUI.I.Popup.HasPopup);
         Assert.False(App.Current.Get<LocalAdMediation>().HasUserConsent);
-        _game.Kill();
-        _game.Start();
+        Game.KillAndRelaunch();
         Assert.True(App.Current.Get<LocalAdMediation>().HasUserConsent);
     }
 
@@ -44,16 +39,16 @@ public sealed class ConsentTests : IDisposable
     public void EachPartnerOpensItsPageAndADoubleTapOpensOneMail()
     {
         RelaunchIn("Europe/Paris", isSharing: false);
-        var partners = DBModel.I.Game.GdprPartnerLink.Values;
+        var partners = Master.GdprPartnerLink.Values;
         foreach (var partner in partners)
-            _game.Tap(partner.Title);
-        Assert.Equal(partners.Select(partner => partner.Url), _game.Device.Links.Select(link => link.AbsoluteUri));
+            Game.Tap(partner.Title);
+        Assert.Equal(partners.Select(partner => partner.Url), Game.Device.Links.Select(link => link.AbsoluteUri));
 
-        _game.Device.Links.Clear();
-        _game.Tap("Delete all my data");
-        _game.Run(0.3f);
-        _game.Tap("Delete all my data");
-        var mail = Uri.UnescapeDataString(Assert.Single(_game.Device.Links).AbsoluteUri);
+        Game.Device.Links.Clear();
+        Game.Tap("Delete all my data");
+        Game.Run(0.3f);
+        Game.Tap("Delete all my data");
+        var mail = Uri.UnescapeDataString(Assert.Single(Game.Device.Links).AbsoluteUri);
         Assert.StartsWith($"mailto:{WordService.I.GetWord("delete_all_my_data_mail_adress")}?subject=", mail);
         Assert.Contains(GDPRService.I.GetIDFA(), mail);
         Assert.DoesNotContain('{', mail);
@@ -70,7 +65,7 @@ public sealed class ConsentTests : IDisposable
         GDPRService.I.OpenMailer(address, "a b&cc=c", "{model}/{model}");
         Assert.Equal(
             $"mailto:{recipient}?subject=a%20b%26cc%3Dc&body=Test%20machine%2FTest%20machine",
-            Assert.Single(_game.Device.Links).AbsoluteUri);
+            Assert.Single(Game.Device.Links).AbsoluteUri);
     }
 
     [Fact]
@@ -80,25 +75,25 @@ public sealed class ConsentTests : IDisposable
         var popup = GlobalUI.I.Popup.Create<ConfirmationOfTermsPopup>(ConfirmationOfTermsPopup.Path)!;
         popup.YesEvent += () => accepted++;
         popup.Show();
-        _game.Tap("Terms of use");
-        _game.Tap("Privacy policy");
+        Game.Tap("Terms of use");
+        Game.Tap("Privacy policy");
         Assert.Equal(
-            [GlobalWord.TermsURL, GlobalWord.PrivacyPolicyURL], _game.Device.Links.Select(link => link.AbsoluteUri));
-        Assert.False(_game.CanTap("OK"));
+            [GlobalWord.TermsURL, GlobalWord.PrivacyPolicyURL], Game.Device.Links.Select(link => link.AbsoluteUri));
+        Assert.False(Game.CanTap("OK"));
 
-        _game.Tap("I agree to all");
-        var yes = _game.Reach("OK");
-        _game.Tap(yes);
-        _game.Tap(yes);
-        _game.WaitUntil(() => !popup.Exists());
+        Game.Tap("I agree to all");
+        var yes = Game.Reach("OK");
+        Game.Tap(yes);
+        Game.Tap(yes);
+        Game.WaitUntil(() => !popup.Exists());
         Assert.Equal(1, accepted);
     }
 
     private void RelaunchIn(string zone, bool isSharing)
     {
         PlayerService.I.SetShareMyData(isSharing);
-        _game.Quit();
-        _game.Clock.Zone = TimeZoneInfo.CreateCustomTimeZone(zone, TimeSpan.Zero, zone, zone);
-        _game.Launch().Run(1);
+        Game.Quit();
+        Game.MoveToZone(zone);
+        Game.Launch().Run(1);
     }
 }

@@ -2,7 +2,7 @@ using Tuskfold.Common;
 using Tuskfold.Home;
 using Tuskfold.InGame;
 
-namespace Tuskfold.Tests.Screens;
+namespace Tuskfold.Game.Tests;
 
 public sealed class HomeSceneTests : HomeTest
 {
@@ -75,7 +75,7 @@ public sealed class HomeSceneTests : HomeTest
     [InlineData(-3, 1)]
     public void TheLevelAskedForIsBroughtIntoTheOpenRange(int asked, int shown)
     {
-        Player.UpdateBattleLevel(2);
+        Progress.UpdateBattleLevel(2);
         Arrive(battles: 3, level: asked);
         Assert.True(Game.Sees($"Battle {shown}"));
         Assert.Equal((shown > 1, shown < 2), (Game.CanTap("Previous"), Game.CanTap("Next")));
@@ -84,7 +84,7 @@ public sealed class HomeSceneTests : HomeTest
     [Fact]
     public void TheArrowsChooseTheLandAndTheBattle()
     {
-        Player.UpdateBattleLevel(2);
+        Progress.UpdateBattleLevel(2);
         Arrive(battles: 3);
         Assert.Equal((false, true), (Shows("Battle/meadow"), Shows("Battle/farm")));
         Game.Tap("Previous");
@@ -105,9 +105,9 @@ public sealed class HomeSceneTests : HomeTest
         Arrive(battles);
         var starts = 0;
         MessageBroker.Receive<ISceneContext>().Subscribe(_ => starts++);
-        DoubleTap("Battle");
+        Game.DoubleTap("Battle");
         Game.WaitForScene(GlobalSceneName.InGame);
-        Assert.Equal((1, battles + 1), (starts, Player.TotalBattleCount));
+        Assert.Equal((1, battles + 1), (starts, Progress.TotalBattleCount));
         Assert.Equal(tickets, Wallet.FreeSpeedUpTicket.CurrentValue);
     }
 
@@ -118,7 +118,7 @@ public sealed class HomeSceneTests : HomeTest
     public void OfTwoWaysOutInOneFrameOnlyTheFirstIsTaken(string first, string second, string scene, string title)
     {
         Arrive(battles: 3);
-        DoubleTap(first, second);
+        Game.DoubleTap(first, second);
         Assert.Equal((scene, false), (Scenes.ActiveName, GlobalUI.I.Popup.HasPopup));
         Assert.True(Game.Sees(title));
     }

@@ -1,4 +1,4 @@
-namespace Tuskfold.Tests.Screens;
+namespace Tuskfold.Game.Tests;
 
 public sealed class SettingsTests : HomeTest
 {
@@ -6,7 +6,7 @@ public sealed class SettingsTests : HomeTest
     public void TheSwitchesIgnoreABounceAndAreKept()
     {
         Game.Tap("Settings");
-        DoubleTap("Sound");
+        Game.DoubleTap("Sound");
         Assert.False(VZAudioManager.Instance.EnableSound);
         Assert.True(Game.Sees("Sound off") && Game.Sees("Vibration on"));
         Game.Tap("Vibration");
@@ -35,7 +35,7 @@ public sealed class SettingsTests : HomeTest
     [Fact]
     public void ADoubleTapOpensOnePopup()
     {
-        DoubleTap("Settings");
+        Game.DoubleTap("Settings");
         Assert.Single(Scenes.FindAll<SettingPopup>());
     }
 
@@ -43,8 +43,8 @@ public sealed class SettingsTests : HomeTest
     public void EachLinkOpensOnceAndTheEuropeanOnesAreHiddenElsewhere()
     {
         Game.Tap("Settings");
-        DoubleTap("Terms of use");
-        DoubleTap("Privacy policy");
+        Game.DoubleTap("Terms of use");
+        Game.DoubleTap("Privacy policy");
         Assert.Equal([new(GlobalWord.TermsURL), new(GlobalWord.PrivacyPolicyURL)], Game.Device.Links);
         Assert.False(Game.Sees("Contact us") || Game.Sees("Data settings"));
     }
@@ -53,7 +53,7 @@ public sealed class SettingsTests : HomeTest
     public void InEuropeThereIsAMailAndTheConsentPopup()
     {
         PlayerService.I.SetShareMyData(true);
-        Game.Clock.Zone = TimeZoneInfo.CreateCustomTimeZone("Europe/Paris", TimeSpan.Zero, null, null);
+        Game.MoveToZone("Europe/Paris");
         Game.Relaunch();
         Game.Tap("Settings");
         Game.Tap("Contact us");

@@ -1,18 +1,18 @@
 using Tuskfold.Common;
 using Tuskfold.Shop;
 
-namespace Tuskfold.Tests.Shop;
+namespace Tuskfold.Game.Tests;
 
 public sealed class ShopTabTests : ShopScreenTest<ShopVM>
 {
     private const int CoinVideo = 1, GemVideo = 3, StarterPack = 10, SmallSpeedUp = 11, BigSpeedUp = 12, MostGems = 26;
 
-    public ShopTabTests() => PlayerInGameService.I.TotalBattleCount = ShopParameterService.I.ShopUnlockBattleCount;
+    public ShopTabTests() => Progress.TotalBattleCount = ShopParameterService.I.ShopUnlockBattleCount;
 
     private static int Shelves => Scenes.FindAll<LineShopCellVM>().Count();
 
     [Fact]
-    public void A_video_offer_pays_up_to_its_limit_and_again_after_midnight()
+    public void AVideoOfferPaysUpToItsLimitAndAgainAfterMidnight()
     {
         var gems = Gems;
         OpenShop();
@@ -39,7 +39,7 @@ public sealed class ShopTabTests : ShopScreenTest<ShopVM>
     }
 
     [Fact]
-    public void A_video_closed_early_pays_nothing_and_can_be_tried_again()
+    public void AVideoClosedEarlyPaysNothingAndCanBeTriedAgain()
     {
         var coins = Coins;
         OpenShop();
@@ -52,7 +52,7 @@ public sealed class ShopTabTests : ShopScreenTest<ShopVM>
     }
 
     [Fact]
-    public void Only_a_confirmed_purchase_is_granted_and_a_once_only_offer_then_leaves()
+    public void OnlyAConfirmedPurchaseIsGrantedAndAOnceOnlyOfferThenLeaves()
     {
         var (coins, gems) = (Coins, Gems);
         OpenShop();
@@ -70,16 +70,16 @@ public sealed class ShopTabTests : ShopScreenTest<ShopVM>
     }
 
     [Fact]
-    public void The_small_speed_up_waits_for_an_evolution_and_the_big_one_for_a_while_after_it()
+    public void TheSmallSpeedUpWaitsForAnEvolutionAndTheBigOneForAWhileAfterIt()
     {
         OpenShop();
         Assert.Empty(SpeedUps());
 
-        PlayerInGameService.I.UpdateEvolutionLevel(ShopParameterService.I.SmallSpeedUpUnlockEvolutionLevel);
+        Progress.UpdateEvolutionLevel(ShopParameterService.I.SmallSpeedUpUnlockEvolutionLevel);
         LeaveAndReturn();
         Assert.Equal([SmallSpeedUp], SpeedUps());
         Buy(SmallSpeedUp, "Confirm");
-        Assert.Equal(1.5f, PlayerInGameService.I.InGamePlaySpeed);
+        Assert.Equal(1.5f, Progress.InGamePlaySpeed);
 
         LeaveAndReturn();
         Game.Clock.Advance(TimeSpan.FromSeconds(ShopParameterService.I.BigSpeedUpUnlockInterval - 30));
@@ -90,14 +90,14 @@ public sealed class ShopTabTests : ShopScreenTest<ShopVM>
         LeaveAndReturn();
         Assert.Equal([BigSpeedUp], SpeedUps());
         Buy(BigSpeedUp, "Confirm");
-        Assert.Equal(3, PlayerInGameService.I.InGamePlaySpeed);
+        Assert.Equal(3, Progress.InGamePlaySpeed);
         Assert.Empty(SpeedUps());
 
         static int[] SpeedUps() => [.. Offers().Intersect([SmallSpeedUp, BigSpeedUp])];
     }
 
     [Fact]
-    public void The_list_scrolls_by_drag_and_wheel_and_a_drag_presses_no_button()
+    public void TheListScrollsByDragAndWheelAndADragPressesNoButton()
     {
         OpenShop();
         var scroll = Game.Find<ShopVM>().Node.Get<ScrollView>()!;
@@ -117,9 +117,9 @@ public sealed class ShopTabTests : ShopScreenTest<ShopVM>
     [InlineData("3:1 1:2 3:5", "2 1 5", 0)] // Rows by order id, their cells in table order.
     [InlineData("1:0 2:6 3:0 4:1 5:0", "1", 2)] // A line goes with the row above; the first has none to miss.
     [InlineData("1:99 1:1 2:3 3:4 4:2 4:3", "1 2", 0)] // Unknown, free and daily offers are left out.
-    public void Rows_follow_the_layout(string cells, string offers, int shelves)
+    public void RowsFollowTheLayout(string cells, string offers, int shelves)
     {
-        Master("shop", ShopColumns, "1,1,1,Coin,0,5,coin_small,Ad,0", "2,2,1,Gem,0,5,gem_1,Purchase,4",
+        ReplaceTable("shop", ShopColumns, "1,1,1,Coin,0,5,coin_small,Ad,0", "2,2,1,Gem,0,5,gem_1,Purchase,4",
             "3,3,1,Coin,0,5,coin_small,Free,0", "4,4,1,Coin,0,5,coin_small,Daily,0",
             "5,5,1,Gem,0,5,gem_ad,Ad,0", "6,6,1,BigSpeedUp,0,1,speed_big,Purchase,3");
         Layout(cells.Split(' '));
@@ -129,7 +129,7 @@ public sealed class ShopTabTests : ShopScreenTest<ShopVM>
     }
 
     [Fact]
-    public void The_tab_stays_locked_while_there_is_nothing_to_show()
+    public void TheTabStaysLockedWhileThereIsNothingToShow()
     {
         Layout();
         LoadHome();
@@ -141,7 +141,7 @@ public sealed class ShopTabTests : ShopScreenTest<ShopVM>
     /// <param name="cells">Each is "order id:shop id".</param>
     private static void Layout(params string[] cells)
     {
-        Master("shop_layout", "id,order_id,shop_id,view_type,height,width,icon_path", [.. cells.Select((cell, index) =>
+        ReplaceTable("shop_layout", "id,order_id,shop_id,view_type,height,width,icon_path", [.. cells.Select((cell, index) =>
             $"{index + 1},{cell.Replace(':', ',')},{(cell.EndsWith(":0") ? "Line" : "CenterIcon")},200,188,")]);
         ShopLayoutService.I.Init();
     }
@@ -169,8 +169,7 @@ public sealed class ShopTabTests : ShopScreenTest<ShopVM>
 
     private void RelaunchWithoutSaving()
     {
-        Game.Kill();
-        Game.Start();
+        Game.KillAndRelaunch();
         Game.Tap("Shop");
         Game.Step(2);
     }

@@ -3,7 +3,7 @@ using System.Text;
 using System.Text.Json.Nodes;
 using Shared.API;
 
-namespace Tuskfold.Tests.Screens;
+namespace Tuskfold.Game.Tests;
 
 /// <summary>A content server that gives every environment the shipped tables, after any edits.</summary>
 internal sealed class EditableContent : IWebClient
@@ -42,19 +42,14 @@ internal sealed class EditableContent : IWebClient
         var folder = Path.Join(_host.ContentFolder, "cdn", URL.PROJECT_NAME, "master", GlobalMasterEnv.Prd);
         using var shipped = ZipFile.OpenRead(Directory.GetFiles(folder, $"*{archive}.json*")[0]);
         using var reader = new StreamReader(shipped.Entries[0].Open());
-        var root = JsonNode.Parse(Mask(reader.ReadToEnd()))!;
+        var mask = _host.Settings.ArchiveMask;
+        var root = JsonNode.Parse(Masked(reader.ReadToEnd(), mask))!;
         foreach (var (name, edit) in Edits)
         {
             if (root["gameMaster"]![name] is JsonArray table)
                 edit(table);
         }
 
-        var buffer = new MemoryStream();
-        using (var zip = new ZipArchive(buffer, ZipArchiveMode.Create))
-        using (var entry = zip.CreateEntry(archive).Open())
-            entry.Write(Encoding.UTF8.GetBytes(Mask(root.ToJsonString())));
-        return buffer.ToArray();
+        return Archive(root.ToJsonString(), mask);
     }
-
-    private string Mask(string text) => new([.. text.Select(letter => (char)(letter ^ _host.Settings.ArchiveMask))]);
 }

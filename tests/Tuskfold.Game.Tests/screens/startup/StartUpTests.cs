@@ -1,48 +1,43 @@
 using Shared.Database;
 using Tuskfold.Common;
 using Tuskfold.Home;
-using Tuskfold.Tests.Services;
 
-namespace Tuskfold.Tests.Screens;
+namespace Tuskfold.Game.Tests;
 
-public sealed class StartUpTests : IDisposable
+public sealed class StartUpTests() : GameTest(new())
 {
-    private readonly GameDriver _game = new();
-
     private static int AppStarts => DBModel.I.Player.PlayerAnalytics.Value.AppStartCount;
-
-    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void AFirstLaunchReachesHomeInTheFrameAfterTheLoadingScreen()
     {
-        _game.Launch();
-        Assert.True(_game.Sees("Loading..."));
-        _game.Step();
+        Game.Launch();
+        Assert.True(Game.Sees("Loading..."));
+        Game.Step();
 
         Assert.Equal(GlobalSceneName.Home, Scenes.ActiveName);
         Assert.Equal(ContentType.Home, SceneRouter.GetContext<HomeSceneContext>()!.ContentType);
-        Assert.Equal(["connect", "01 prd", "target_master prd", "02 prd"], _game.TakeEvents());
-        Assert.Equal((1, true, 1), (AppStarts, PlayerService.I.IsShareMyData, PlayerInGameService.I.CurrentTimelineId));
+        Assert.Equal(["connect", "01 prd", "target_master prd", "02 prd"], Game.TakeEvents());
+        Assert.Equal((1, true, 1), (AppStarts, PlayerService.I.IsShareMyData, Progress.CurrentTimelineId));
     }
 
     [Fact]
     public void ASecondLaunchUsesTheStoredTablesAndAnUpdatedAppFetchesThemAgain()
     {
-        var content = new EditableContent(_game);
-        _game.Start();
+        var content = new EditableContent(Game);
+        Game.Start();
         Assert.Equal(["prd version", "prd game"], content.TakeRequests());
         PlayerOptionService.I.SetBgmVolume(0.9f);
         PlayerOptionService.I.SetNoti(false);
         PlayerOptionService.I.SwitchEnableSound();
 
-        _game.Relaunch();
+        Game.Relaunch();
         Assert.Equal(["prd version"], content.TakeRequests());
         Assert.Equal((2, true), (AppStarts, PlayerOptionService.I.Noti));
         Assert.Equal((0.4f, false), (VZAudioManager.Instance.BgmVolume, VZAudioManager.Instance.EnableSound));
 
-        _game.Device.AppVersion = "9.0.0";
-        _game.Relaunch();
+        Game.Device.AppVersion = "9.0.0";
+        Game.Relaunch();
         Assert.Equal(["prd version", "prd game"], content.TakeRequests());
     }
 
@@ -53,23 +48,23 @@ public sealed class StartUpTests : IDisposable
     [InlineData("analytics_variant=Ctrl", "prd", "01 prd,target_master prd,02 prd")]
     public void RemoteValuesChooseTheEnvironmentAndAChangeFetchesItsTables(string values, string env, string reported)
     {
-        var content = new EditableContent(_game);
-        _game.Start();
+        var content = new EditableContent(Game);
+        Game.Start();
         content.TakeRequests();
-        _game.TakeEvents();
+        Game.TakeEvents();
         foreach (var pair in values.Split(',').Select(pair => pair.Split('=')))
-            _game.Host.Settings.RemoteValues[pair[0]] = pair[1];
+            Game.Host.Settings.RemoteValues[pair[0]] = pair[1];
 
-        _game.Relaunch();
+        Game.Relaunch();
         Assert.Equal(env == "prd" ? ["prd version"] : [$"{env} version", $"{env} game"], content.TakeRequests());
-        Assert.Equal(reported.Split(','), _game.TakeEvents().Skip(1));
+        Assert.Equal(reported.Split(','), Game.TakeEvents().Skip(1));
     }
 
     [Fact]
     public void ARemoteConfigurationThatCannotStartCostsTenSecondsAndLeavesProduction()
     {
-        _game.Launch().App.Set<IMobileAnalytics>(new UnavailableService());
-        _game.WaitForStartUp();
+        Game.Launch().App.Set<IMobileAnalytics>(new UnavailableService());
+        Game.WaitForStartUp();
         Assert.InRange(GameTime.RealNow, 10, 10.2);
         Assert.Equal(GlobalMasterEnv.Prd, PlayerService.I.MasterEnv);
     }
@@ -77,14 +72,14 @@ public sealed class StartUpTests : IDisposable
     [Fact]
     public void AnAppBelowTheMinimumVersionIsSentToTheStoreAndGoesNoFurther()
     {
-        _game.Device.AppVersion = "0.9.0";
-        _game.Launch().Step();
-        Assert.True(_game.Sees("Please update to the latest version from the store") && _game.Sees("0.9.0"));
-        _game.Tap("OK");
-        _game.Run(1);
+        Game.Device.AppVersion = "0.9.0";
+        Game.Launch().Step();
+        Assert.True(Game.Sees("Please update to the latest version from the store") && Game.Sees("0.9.0"));
+        Game.Tap("OK");
+        Game.Run(1);
 
-        Assert.Equal(VersionService.I.ForceUpdateLink, Assert.Single(_game.Device.Links).AbsoluteUri);
-        Assert.Equal((GlobalSceneName.Loading, 0, false), (Scenes.ActiveName, AppStarts, _game.App.IsQuitting));
+        Assert.Equal(VersionService.I.ForceUpdateLink, Assert.Single(Game.Device.Links).AbsoluteUri);
+        Assert.Equal((GlobalSceneName.Loading, 0, false), (Scenes.ActiveName, AppStarts, Game.App.IsQuitting));
     }
 
     [Theory]
@@ -93,7 +88,7 @@ public sealed class StartUpTests : IDisposable
     [InlineData("empty", "\"card_gacha\" is empty")]
     public void UnusableMasterDataStopsOnThePanelUntilItIsMended(string fault, string reason)
     {
-        var content = new EditableContent(_game) { IsOffline = fault == "offline" };
+        var content = new EditableContent(Game) { IsOffline = fault == "offline" };
         if (fault == "duplicate")
         {
             content.Edits["card_effect"] = table =>
@@ -111,44 +106,43 @@ public sealed class StartUpTests : IDisposable
 
         content.IsOffline = false;
         content.Edits.Clear();
-        _game.Relaunch();
+        Game.Relaunch();
         Assert.Equal(1, AppStarts);
     }
 
     [Fact]
     public void AnUnreadableSaveStopsOnThePanelAndIsLeftAsItWas()
     {
-        var path = Path.Combine(_game.Host.DataFolder, "tmp.png");
-        _game.Start().Quit();
-        var damaged = File.ReadAllBytes(path);
+        Game.Start().Quit();
+        var damaged = File.ReadAllBytes(SavePath);
         damaged[100] ^= 1;
-        File.WriteAllBytes(path, damaged);
+        File.WriteAllBytes(SavePath, damaged);
 
         AssertStopsAndQuits("Error occurred", "tmp.png");
-        _game.Quit();
-        Assert.Equal(damaged, File.ReadAllBytes(path));
+        Game.Quit();
+        Assert.Equal(damaged, File.ReadAllBytes(SavePath));
     }
 
     [Fact]
     public void AStartSceneIsEnteredInsteadOfHomeUnlessItIsUnknown()
     {
-        _game.Host = _game.Host with { StartScene = GlobalSceneName.InGame };
-        _game.Launch().Step();
+        Game.Host = Game.Host with { StartScene = GlobalSceneName.InGame };
+        Game.Launch().Step();
         Assert.Equal(GlobalSceneName.InGame, Scenes.ActiveName);
 
-        _game.Quit();
-        _game.Host = _game.Host with { StartScene = "Nowhere" };
-        Assert.Contains("Nowhere", Assert.Single(_game.ExpectErrors(() => _game.Start())));
+        Game.Quit();
+        Game.Host = Game.Host with { StartScene = "Nowhere" };
+        Assert.Contains("Nowhere", Assert.Single(Game.ExpectErrors(() => Game.Start())));
         Assert.Equal(GlobalSceneName.Home, Scenes.ActiveName);
     }
 
     [Fact]
     public void TheBootSceneCanBeEnteredAgain()
     {
-        _game.Start();
+        Game.Start();
         SceneRouter.LoadBoot();
-        _game.Step();
-        _game.WaitForStartUp();
+        Game.Step();
+        Game.WaitForStartUp();
         Assert.Equal(2, AppStarts);
         Assert.Single(Scenes.FindAll<VZGameManager>());
     }
@@ -156,48 +150,48 @@ public sealed class StartUpTests : IDisposable
     [Fact]
     public void RemindersComeOnlyWhilePausedAndOnlyWhileTheyAreOn()
     {
-        _game.Start();
-        var rows = DBModel.I.Game.Push.Values.OrderBy(row => row.Time).ToList();
-        _game.App.SetPaused(true);
+        Game.Start();
+        var rows = Master.Push.Values.OrderBy(row => row.Time).ToList();
+        Game.App.SetPaused(true);
         Pass(rows[0].Time - 1);
-        Assert.Empty(_game.Device.Notifications);
+        Assert.Empty(Game.Device.Notifications);
         Pass(1);
         Pass(1);
 
-        _game.App.SetPaused(false);
+        Game.App.SetPaused(false);
         Pass(rows[^1].Time);
         PushService.I.SetSubscribe(false);
-        _game.App.SetPaused(true);
+        Game.App.SetPaused(true);
         Pass(rows[^1].Time);
-        Assert.Equal([(rows[0].Title, rows[0].Desc)], _game.Device.Notifications);
+        Assert.Equal([(rows[0].Title, rows[0].Desc)], Game.Device.Notifications);
 
         void Pass(int seconds)
         {
-            _game.Clock.Advance(TimeSpan.FromSeconds(seconds));
-            _game.Step();
+            Game.Clock.Advance(TimeSpan.FromSeconds(seconds));
+            Game.Step();
         }
     }
 
     [Fact]
     public void APauseSavesWhatWasOnlyInMemoryButNothingBeforeStartUp()
     {
-        _game.Launch().Quit();
-        Assert.False(File.Exists(Path.Combine(_game.Host.DataFolder, "tmp.png")));
+        Game.Launch().Quit();
+        Assert.False(File.Exists(SavePath));
 
-        _game.Start();
+        Game.Start();
         DBModel.I.Player.PlayerInfo.Value.LastFullScreenAdWatchedAt = 77;
         DBModel.I.Player.PlayerAnalytics.Value.AppStartCount = 40;
-        _game.Relaunch();
+        Game.Relaunch();
         Assert.Equal((77, 41), (DBModel.I.Player.PlayerInfo.Value.LastFullScreenAdWatchedAt, AppStarts));
     }
 
     private void AssertStopsAndQuits(string title, string reason)
     {
-        _game.ExpectErrors(() => _game.Launch().Run(1));
-        Assert.Contains(reason, _game.ErrorOutput.ToString());
-        Assert.True(_game.Sees(title));
-        _game.Tap("OK");
-        Assert.Equal((GlobalSceneName.Loading, true), (Scenes.ActiveName, _game.App.IsQuitting));
+        Game.ExpectErrors(() => Game.Launch().Run(1));
+        Assert.Contains(reason, Game.ErrorOutput.ToString());
+        Assert.True(Game.Sees(title));
+        Game.Tap("OK");
+        Assert.Equal((GlobalSceneName.Loading, true), (Scenes.ActiveName, Game.App.IsQuitting));
     }
 
     private sealed class UnavailableService : IMobileAnalytics

@@ -1,8 +1,7 @@
 using Tuskfold.Common;
 using Tuskfold.Home;
-using Tuskfold.Tests.Services;
 
-namespace Tuskfold.Tests.Screens;
+namespace Tuskfold.Game.Tests;
 
 public sealed class UpgradeTests : HomeTest
 {
@@ -14,8 +13,8 @@ public sealed class UpgradeTests : HomeTest
     {
         Open(coins: 100);
         Assert.DoesNotContain(shown, GameDriver.Texts);
-        DoubleTap(button);
-        Assert.Equal((1, 1, 1, meat, fortress, coins), Progress);
+        Game.DoubleTap(button);
+        Assert.Equal((1, 1, 1, meat, fortress, coins), Standing);
         Assert.Contains(shown, GameDriver.Texts);
         Assert.Single(Game.TakeEvents(), reported);
     }
@@ -31,18 +30,18 @@ public sealed class UpgradeTests : HomeTest
         Game.Run(1);
         var spent = Enumerable.Range(2, level - 1)
             .Sum(step => MeatProductionService.I.GetMeatProductionDTO(1, step)!.Coin);
-        Assert.Equal((level, coins - spent), (Player.CurrentFoodProductionLevel, Coins));
+        Assert.Equal((level, coins - spent), (Progress.CurrentFoodProductionLevel, Coins));
     }
 
     [Fact]
     public void HoldingStopsAtTheLastLevel()
     {
         var last = FortressService.I.GetLastFortressHp(1)!;
-        Player.UpdateFortressLevel(last.Level - 1);
+        Progress.UpdateFortressLevel(last.Level - 1);
         Open(coins: 3 * last.Coin);
         Game.Tap("Power up");
         Game.Hold("Buy Fortress", 1);
-        Assert.Equal((last.Level, 2 * last.Coin), (Player.CurrentFortressLevel, Coins));
+        Assert.Equal((last.Level, 2 * last.Coin), (Progress.CurrentFortressLevel, Coins));
         Assert.Equal((false, true), (Game.CanTap("Buy Fortress"), Game.Sees("MAX")));
     }
 
@@ -63,7 +62,7 @@ public sealed class UpgradeTests : HomeTest
         model.FortressUpgradeButtonModel.Click();
         model.CharacterUnlockButtonModels[1].Click();
         model.EvolutionButtonModel.Click();
-        Assert.Equal((1, 1, 1, 1, 1, 14), Progress);
+        Assert.Equal((1, 1, 1, 1, 1, 14), Standing);
         Assert.Empty(PlayerCharacterService.I.GetUnlockCharacters(1, 1));
         Assert.Empty(Game.TakeEvents());
     }
@@ -80,17 +79,17 @@ public sealed class UpgradeTests : HomeTest
     [Fact]
     public void ATicketDoesNotEvolvePastTheLastEvolution()
     {
-        Player.UpdateEvolutionLevel(2);
+        Progress.UpdateEvolutionLevel(2);
         Wallet.AddFreeEvolutionTicket(1);
         OpenBare(coins: 50).EvolutionButtonModel.Click();
-        Assert.Equal((1, 2, 1, 1, 1, 50), Progress);
+        Assert.Equal((1, 2, 1, 1, 1, 50), Standing);
         Assert.True(Wallet.HasFreeEvolutionTicket(1));
     }
 
     [Fact]
     public void EvolvingHappensOnceEvenIfItCouldBeAffordedAgain()
     {
-        Player.ClearLastTimeline();
+        Progress.ClearLastTimeline();
         var offer = OpenBare(coins: 0).EvolutionButtonModel;
         offer.Click();
         offer.Click();
@@ -102,31 +101,31 @@ public sealed class UpgradeTests : HomeTest
     [InlineData(0, 2)]
     public void EvolvingTakesEverythingAndStartsAfresh(int coins, int tickets)
     {
-        (Player.CurrentBattleLevel, Player.CurrentFoodProductionLevel, Player.CurrentFortressLevel) = (2, 5, 4);
+        (Progress.CurrentBattleLevel, Progress.CurrentFoodProductionLevel, Progress.CurrentFortressLevel) = (2, 5, 4);
         Wallet.AddFreeEvolutionTicket(tickets);
         Open(coins);
         Assert.Equal(tickets > 0, Game.Sees("Free"));
-        DoubleTap("Evolve");
+        Game.DoubleTap("Evolve");
         Assert.Empty(GameDriver.Controls);
         Game.Reach("Power up");
         Assert.True(Game.Sees("Club Cat"));
-        Assert.Equal((1, 2, 1, 1, 1, 0), Progress);
+        Assert.Equal((1, 2, 1, 1, 1, 0), Standing);
         Assert.False(Wallet.HasFreeEvolutionTicket(1));
     }
 
     [Fact]
     public void AClearedTimelineLeadsOneTimelineOnAndNoFurther()
     {
-        Player.UpdateEvolutionLevel(2);
-        Player.ClearLastTimeline();
+        Progress.UpdateEvolutionLevel(2);
+        Progress.ClearLastTimeline();
         Open(coins: 500);
-        DoubleTap("Next timeline");
+        Game.DoubleTap("Next timeline");
         Game.Reach("Power up");
         Assert.True(Game.Sees("Sickle Dog"));
-        Assert.Equal((2, 1, 1, 1, 1, 0), Progress);
+        Assert.Equal((2, 1, 1, 1, 1, 0), Standing);
 
-        Player.UpdateEvolutionLevel(2);
-        Player.ClearLastTimeline();
+        Progress.UpdateEvolutionLevel(2);
+        Progress.ClearLastTimeline();
         Open(coins: 0);
         Game.Tap("Evolution");
         Assert.Equal((true, false), (Game.Sees("Coming Soon"), Game.CanTap("Next timeline")));
@@ -135,8 +134,8 @@ public sealed class UpgradeTests : HomeTest
     [Fact]
     public void WinningTheLastBattleDoesNotOpenTheNextTimeline()
     {
-        Player.UpdateEvolutionLevel(2);
-        Player.UpdateBattleLevel(2);
+        Progress.UpdateEvolutionLevel(2);
+        Progress.UpdateBattleLevel(2);
         Arrive(battles: 6);
         WinABattle();
         Game.Tap("Footer/Upgrade");
@@ -144,9 +143,8 @@ public sealed class UpgradeTests : HomeTest
         Assert.Equal((true, false), (Game.Sees("Coming Soon"), Game.CanTap("Next timeline")));
 
         // Not even if the button should be on.
-        Scenes.FindAll<Button>().Single(button => button.Node.Name == "Next timeline").IsInteractable = true;
-        Game.Tap("Next timeline");
-        Assert.Equal((1, 2), (Player.CurrentTimelineId, Player.CurrentEvolutionLevel));
+        Game.ForceTap("Next timeline");
+        Assert.Equal((1, 2), (Progress.CurrentTimelineId, Progress.CurrentEvolutionLevel));
     }
 
     [Theory]

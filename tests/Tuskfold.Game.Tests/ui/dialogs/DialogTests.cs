@@ -1,14 +1,11 @@
-using Tuskfold.Tests.Frame;
+namespace Tuskfold.Game.Tests;
 
-namespace Tuskfold.Tests.Dialogs;
-
-public sealed class DialogTests : IDisposable
+public sealed class DialogTests : GameTest
 {
-    private readonly GameDriver _game = FrameStage.Open();
     private readonly List<string> _calls = [];
     private readonly DialogManager _manager;
 
-    public DialogTests()
+    public DialogTests() : base(FrameStage.Open())
     {
         _manager = Template.Of(() => DialogManager.Build(new Resources(_calls))).Create();
         _manager.Initialize();
@@ -17,17 +14,15 @@ public sealed class DialogTests : IDisposable
     private string Layer =>
         string.Join(' ', _manager.Node.Children.Where(child => child.IsActive).Select(child => child.Name));
 
-    public void Dispose() => _game.Dispose();
-
     [Fact]
     public void EachDialogLiesOnTopOverItsOwnBackdropAndClosedOnesAreUsedAgain()
     {
         var (first, second) = (_manager.RentDialog("a"), _manager.RentDialog("b"));
-        _game.Run(0.3f);
+        Game.Run(0.3f);
         Assert.Equal(("Backdrop a Backdrop b", 2, 4), (Layer, first.SortedOrder, second.SortedOrder));
 
         first.Close();
-        _game.Run(0.3f);
+        Game.Run(0.3f);
         Assert.Equal("Backdrop b", Layer);
         Assert.Same(first, _manager.RentDialog("c"));
         Assert.Equal(("Backdrop b Backdrop c", 6), (Layer, _manager.GetPoolController<string>()!.LatestSortedOrder));
@@ -38,13 +33,13 @@ public sealed class DialogTests : IDisposable
     {
         GameTime.Scale = 0;
         var dialog = _manager.RentDialog("a");
-        _game.TapAt(default);
-        _game.Run(0.3f);
+        Game.TapAt(default);
+        Game.Run(0.3f);
         Assert.Equal(["enter a", "shown"], _calls);
 
-        _game.TapAt(default);
-        _game.TapAt(default);
-        _game.Run(0.3f);
+        Game.TapAt(default);
+        Game.TapAt(default);
+        Game.Run(0.3f);
         dialog.Close();
         Assert.Equal(["enter a", "shown", "exit", "hidden"], _calls);
         Assert.Equal("", Layer);
@@ -54,11 +49,11 @@ public sealed class DialogTests : IDisposable
     public void ADialogThatIsOpenedAgainWhileItGoesOutStays()
     {
         var dialog = _manager.RentDialog("a");
-        _game.Run(0.3f);
+        Game.Run(0.3f);
         dialog.Close();
-        _game.Run(0.1f);
+        Game.Run(0.1f);
         _manager.RentDialog("b");
-        _game.Run(0.5f);
+        Game.Run(0.5f);
         Assert.Equal(["enter a", "shown", "exit", "enter b", "shown"], _calls);
         Assert.Equal(("Backdrop b", 1, true), (Layer, dialog.Transform.LocalScale.X, dialog.Node.TakesInput));
         Assert.Equal(0.9f, _manager.Node.Children[0].Get<Box>()!.Alpha);
@@ -70,7 +65,7 @@ public sealed class DialogTests : IDisposable
         var dialog = _manager.RentDialog("a");
         _manager.RefreshAll();
         _manager.Discard();
-        _game.Run(0.3f);
+        Game.Run(0.3f);
         Assert.Equal(["enter a", "exit", "enter a", "exit", "discard"], _calls);
         Assert.Equal((false, ""), (dialog.Exists(), Layer));
     }

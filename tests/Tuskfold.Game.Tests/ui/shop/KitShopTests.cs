@@ -1,7 +1,7 @@
 using Shared.Database;
 using VZ;
 
-namespace Tuskfold.Tests.Shop;
+namespace Tuskfold.Game.Tests;
 
 public sealed class KitShopTests : ShopScreenTest<ShopVM>
 {
@@ -19,10 +19,10 @@ public sealed class KitShopTests : ShopScreenTest<ShopVM>
             "5,5,2,Pack_NoAds,1,1,coin_large,Purchase,2", "6,6,1,Pack,2,1,gem_4,Purchase,5",
             "7,7,3,Pack_Beginners,1,1,pack_starter,Purchase,3", "8,8,8,Gem,0,100,gem_1,Purchase,6",
         ];
-        Master("shop", ShopColumns + ",start_date,end_date,version_ios,version_android",
+        ReplaceTable("shop", ShopColumns + ",start_date,end_date,version_ios,version_android",
             [.. offers.Select(row => row + ",none,none,null,null")]);
-        Master("shop_pack", "id,pack_id,name", "1,1,Peace and Quiet", "2,2,War Chest");
-        Master("shop_pack_detail", "id,pack_id,item_type,item_id,item_val", "1,1,NoAds,0,1", "2,1,Coin,0,900",
+        ReplaceTable("shop_pack", "id,pack_id,name", "1,1,Peace and Quiet", "2,2,War Chest");
+        ReplaceTable("shop_pack_detail", "id,pack_id,item_type,item_id,item_val", "1,1,NoAds,0,1", "2,1,Coin,0,900",
             "3,2,Coin,0,2000", "4,2,Gem,0,80", "5,2,Card,1,3", "6,2,Card,2,2", "7,2,Card,16,1");
         _model = new(normalStageNum: 1);
         _model.OnFailBuy.Subscribe(_failures.Add);
@@ -31,7 +31,7 @@ public sealed class KitShopTests : ShopScreenTest<ShopVM>
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void Offers_stand_in_sort_order_whether_loaded_before_or_after_it_opens(bool loadsFirst)
+    public void OffersStandInSortOrderWhetherLoadedBeforeOrAfterItOpens(bool loadsFirst)
     {
         var shop = Open(loadsFirst);
 
@@ -43,7 +43,7 @@ public sealed class KitShopTests : ShopScreenTest<ShopVM>
     }
 
     [Fact]
-    public void The_store_is_behind_its_buttons_and_no_ads_takes_both_its_offers_off_sale()
+    public void TheStoreIsBehindItsButtonsAndNoAdsTakesBothItsOffersOffSale()
     {
         var coins = Coins;
         Open();
@@ -60,9 +60,9 @@ public sealed class KitShopTests : ShopScreenTest<ShopVM>
     }
 
     [Fact]
-    public void Video_and_daily_coins_stop_at_their_allowances()
+    public void VideoAndDailyCoinsStopAtTheirAllowances()
     {
-        DBModel.I.Game.Parameter.Find("shop_max_coin_reward_count")!.Number = 1;
+        Parameter("shop_max_coin_reward_count").Number = 1;
         AdShopService.I.Init();
         var coins = Coins;
         Open();
@@ -77,7 +77,7 @@ public sealed class KitShopTests : ShopScreenTest<ShopVM>
     }
 
     [Fact]
-    public void A_blocked_column_stays_where_it_is()
+    public void ABlockedColumnStaysWhereItIs()
     {
         var shop = Open();
         var scroll = shop.Node.Get<ScrollView>()!;
@@ -96,9 +96,9 @@ public sealed class KitShopTests : ShopScreenTest<ShopVM>
     [InlineData(1, 1, true)]
     [InlineData(1, 0, false)]
     [InlineData(0, 9, false)]
-    public void It_unlocks_with_the_store_switch_and_enough_stages(int storeEnable, int stages, bool isUnlocked)
+    public void ItUnlocksWithTheStoreSwitchAndEnoughStages(int storeEnable, int stages, bool isUnlocked)
     {
-        DBModel.I.Game.Parameter.Find("store_enable")!.Number = storeEnable;
+        Parameter("store_enable").Number = storeEnable;
 
         Assert.Equal(isUnlocked, new ShopModel(stages).IsUnlock);
     }

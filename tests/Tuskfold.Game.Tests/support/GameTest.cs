@@ -1,0 +1,35 @@
+using Shared.Database;
+using Shared.Database.Game;
+
+namespace Tuskfold.Game.Tests;
+
+/// <summary>A test with a game of its own, and what tests of every kind look at.</summary>
+/// <remarks>
+/// Between the constructor and the test's first frame, an <c>await</c> resumes on the test runner's threads. A test
+/// that starts awaited work runs a frame first, or launches its game itself.
+/// </remarks>
+public abstract class GameTest(GameDriver game) : IDisposable
+{
+    protected GameDriver Game { get; } = game;
+
+    protected static GameMasterModel Master => DBModel.I.Game;
+    protected static PlayerInGameService Progress => PlayerInGameService.I;
+    protected static WalletService Wallet => WalletService.I;
+    protected static int Coins => Wallet.Coin.CurrentValue;
+    protected static int Gems => Wallet.Gem.CurrentValue;
+
+    protected string SavePath => DataFile("tmp.png");
+
+    public virtual void Dispose()
+    {
+        Game.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    protected static bool IsOpen<T>() where T : Component => Scenes.Find<T>() is not null;
+
+    /// <summary>How often the missions have counted an action since the first launch.</summary>
+    protected static int TotalCount(string key) => MissionKeyService.I.GetCount(key, MissionCountType.Total);
+
+    protected string DataFile(string name) => Path.Join(Game.Host.DataFolder, name);
+}
