@@ -1,7 +1,4 @@
-using Shared.Database;
-using Shared.Database.Game;
 using TowerDefence;
-using Tuskfold.InGame;
 
 namespace Tuskfold.Game.Tests;
 

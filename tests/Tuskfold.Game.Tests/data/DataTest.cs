@@ -1,7 +1,5 @@
 using System.Collections;
 using System.Diagnostics;
-using System.IO.Compression;
-using System.Text;
 using Shared.Database;
 using Shared.Database.Player;
 

@@ -1,6 +1,3 @@
-using System.Text.Json;
-using Shared.Database;
-
 namespace Tuskfold.Game.Tests;
 
 /// <summary>The rules on a real save, with some master tables replaced by rows that a test can reason about.</summary>

@@ -1,6 +1,3 @@
-using System.Text.Json;
-using Shared.Database;
-
 namespace Tuskfold.Game.Tests;
 
 /// <summary>A started game, and what the tests of both shop screens do with it.</summary>

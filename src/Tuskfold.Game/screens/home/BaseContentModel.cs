@@ -1,5 +1,3 @@
-using Shared.MVVM;
-
 namespace Tuskfold.Home;
 
 /// <summary>The base of the Home and Upgrade tabs' models.</summary>

@@ -1,5 +1,3 @@
-using Tuskfold.Common;
-
 namespace VZ.Roulette;
 
 /// <summary>Shows the roulette at work on ten coins. Nothing is paid into the wallet.</summary>

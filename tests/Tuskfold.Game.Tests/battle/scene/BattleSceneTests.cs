@@ -1,4 +1,3 @@
-using Shared.Database.Game;
 using TowerDefence;
 using Tuskfold.Home;
 using Tuskfold.InGame;

@@ -1,5 +1,3 @@
-using Shared.Database;
-using Shared.Database.Game;
 using TowerDefence;
 
 namespace Tuskfold.Game.Tests;

@@ -1,5 +1,4 @@
 using Shared.Database;
-using TowerDefence;
 using Tuskfold.InGame;
 
 namespace Tuskfold.Game.Tests;

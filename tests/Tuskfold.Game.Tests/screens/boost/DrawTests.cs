@@ -1,4 +1,3 @@
-using Shared.Database;
 using Tuskfold.Card;
 using Tuskfold.Common;
 using Tuskfold.Dialog.Gacha;

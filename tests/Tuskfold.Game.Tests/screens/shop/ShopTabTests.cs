@@ -1,4 +1,3 @@
-using Tuskfold.Common;
 using Tuskfold.Shop;
 
 namespace Tuskfold.Game.Tests;

@@ -1,5 +1,3 @@
-using Shared.Database;
-
 namespace Tuskfold.Game.Tests;
 
 public sealed class StoreTests() : GameTest(GameDriver.Play())

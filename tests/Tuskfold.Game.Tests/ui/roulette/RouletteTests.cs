@@ -1,4 +1,3 @@
-using Tuskfold.Common;
 using VZ.Roulette;
 
 namespace Tuskfold.Game.Tests;

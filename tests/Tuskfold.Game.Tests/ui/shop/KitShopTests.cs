@@ -1,4 +1,3 @@
-using Shared.Database;
 using VZ;
 
 namespace Tuskfold.Game.Tests;
