@@ -63,9 +63,6 @@ public sealed unsafe class GameWindow : IDisposable
 
     public bool IsCloseWanted { get; private set; }
 
-    /// <summary>Asks for another size, which arrives with a later <see cref="PumpInput"/>.</summary>
-    public void Resize(int width, int height) => Raylib.SetWindowSize(width, height);
-
     /// <summary>Tells this thread's launch the window's size, and what the player did since the last call.</summary>
     public void PumpInput(Input input)
     {

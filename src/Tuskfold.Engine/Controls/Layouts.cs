@@ -15,8 +15,6 @@ public enum Axis
 /// <summary>Lines up its node's active children, each at its own size: left to right, or top to bottom.</summary>
 public sealed class Stack(Axis axis, float spacing = 0) : Component, ILayout
 {
-    public float Spacing { get; set; } = spacing;
-
     /// <summary>The space before the first child and after the last.</summary>
     public float Padding { get; set; }
 
@@ -31,9 +29,9 @@ public sealed class Stack(Axis axis, float spacing = 0) : Component, ILayout
     public void Arrange()
     {
         var (along, across) = axis == Axis.Horizontal ? (0, 1) : (1, 0);
-        var length = -Spacing;
+        var length = -spacing;
         foreach (var child in Node.ChildList)
-            length += IsPlaced(child) ? child.Size[along] + Spacing : 0;
+            length += IsPlaced(child) ? child.Size[along] + spacing : 0;
         length = Math.Max(length, 0) + 2 * Padding;
         if (FitsContent)
             Node.Size = Node.Size.WithElement(along, length);
@@ -50,7 +48,7 @@ public sealed class Stack(Axis axis, float spacing = 0) : Component, ILayout
             child.AnchorMax = (isStretched ? child.AnchorMax : Align).WithElement(along, isDown ? 1 : 0);
             var offset = isStretched ? child.Offset : size * (pivot - Align);
             child.Offset = offset.WithElement(along, isDown ? -at - size.Y * (1 - pivot.Y) : at + size.X * pivot.X);
-            at += size[along] + Spacing;
+            at += size[along] + spacing;
         }
     }
 
@@ -66,9 +64,6 @@ public sealed class Grid(int columns, Vector2 cell, Vector2 spacing) : Component
     /// <summary>Gives the node the height of the rows.</summary>
     public bool FitsContent { get; set; }
 
-    /// <summary>Whether a short last row is centred instead of starting at the left.</summary>
-    public bool CentersLastRow { get; set; }
-
     public void Arrange()
     {
         var (count, pitch) = (0, cell + spacing);
@@ -83,8 +78,7 @@ public sealed class Grid(int columns, Vector2 cell, Vector2 spacing) : Component
             if (!Stack.IsPlaced(child))
                 continue;
             var (row, column) = Math.DivRem(index++, columns);
-            var inRow = CentersLastRow ? Math.Min(columns, count - row * columns) : columns;
-            var center = new Vector2((column - (inRow - 1) / 2f) * pitch.X, -Padding - row * pitch.Y - cell.Y / 2);
+            var center = new Vector2((column - (columns - 1) / 2f) * pitch.X, -Padding - row * pitch.Y - cell.Y / 2);
             child.AnchorMin = child.AnchorMax = Anchor.Top;
             child.ExtraSize = cell;
             child.Offset = center + cell * (child.Pivot - Anchor.Center);

@@ -55,12 +55,6 @@ public sealed class KeyValueFile
     public void Set(string tag, long value) =>
         Store(tag, JsonNode.Parse(value.ToString(CultureInfo.InvariantCulture)));
 
-    public void Clear()
-    {
-        _values.Clear();
-        Write();
-    }
-
     private static JsonObject Parse(byte[] content)
     {
         try
@@ -77,8 +71,6 @@ public sealed class KeyValueFile
     private void Store(string tag, JsonNode? value)
     {
         _values[tag] = value;
-        Write();
+        ReplaceAtomically(_path, System.Text.Encoding.UTF8.GetBytes(_values.ToJsonString()));
     }
-
-    private void Write() => ReplaceAtomically(_path, System.Text.Encoding.UTF8.GetBytes(_values.ToJsonString()));
 }

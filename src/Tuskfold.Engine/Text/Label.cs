@@ -38,9 +38,6 @@ public sealed class Label(string text = "") : Graphic, ILayout
     /// <summary>Gives the node the text's width, as a row of things needs.</summary>
     public bool FitsWidth { get; set; }
 
-    /// <summary>Gives the node the text's height, as a column of things needs.</summary>
-    public bool FitsHeight { get; set; }
-
     /// <summary>The font size after shrinking to fit.</summary>
     public float ShownSize
     {
@@ -66,11 +63,8 @@ public sealed class Label(string text = "") : Graphic, ILayout
 
     void ILayout.Arrange()
     {
-        var size = TextSize;
         if (FitsWidth)
-            Node.Width = size.X;
-        if (FitsHeight)
-            Node.Height = size.Y;
+            Node.Width = TextSize.X;
     }
 
     internal override void Paint(Brush brush)
@@ -128,7 +122,7 @@ public sealed class Label(string text = "") : Graphic, ILayout
 
     private void Refresh()
     {
-        var room = new Vector2(Limit(Node.Width, FitsWidth), Limit(Node.Height, FitsHeight));
+        var room = new Vector2(FitsWidth ? float.PositiveInfinity : Limit(Node.Width), Limit(Node.Height));
         if (_read != (Text, Font, IsRich))
         {
             _read = (Text, Font, IsRich);
@@ -150,7 +144,6 @@ public sealed class Label(string text = "") : Graphic, ILayout
                 return;
         }
 
-        static float Limit(float length, bool isFree) =>
-            isFree || length <= 0 ? float.PositiveInfinity : length + 0.01f;
+        static float Limit(float length) => length <= 0 ? float.PositiveInfinity : length + 0.01f;
     }
 }

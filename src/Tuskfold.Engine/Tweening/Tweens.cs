@@ -18,7 +18,6 @@ public static class Tweens
     private static readonly Property Position = OfNode(node => node.Position, (node, to) => node.Position = to);
     private static readonly Property Local = OfNode(node => node.LocalPosition, (node, to) => node.LocalPosition = to);
     private static readonly Property Offset = OfNode(node => new(node.Offset, 0), (node, to) => node.Offset = to.XY());
-    private static readonly Property Size = OfNode(node => new(node.Size, 0), (node, to) => node.Size = to.XY());
     private static readonly Property Scale = OfNode(node => node.LocalScale, (node, to) => node.LocalScale = to);
     private static readonly Property Euler = OfNode(node => node.LocalEuler, (node, to) => node.LocalEuler = to);
     private static readonly Property Opacity = OfNumber<Node>(node => node.Opacity, (node, to) => node.Opacity = to);
@@ -37,12 +36,6 @@ public static class Tweens
             Geometry.DeltaAngle(from.X, to.X), Geometry.DeltaAngle(from.Y, to.Y), Geometry.DeltaAngle(from.Z, to.Z), 0),
     };
 
-    private static readonly Property Rotation =
-        Property.Of<Node>(node => node.Rotation.AsVector4(), (node, to) => node.Rotation = to.AsQuaternion()) with
-        {
-            Blend = (from, to, t) => Quaternion.Slerp(from.AsQuaternion(), to.AsQuaternion(), t).AsVector4(),
-        };
-
     /// <summary>Hands a number from one value to another to a callback.</summary>
     public static ValueTween Value(float from, float to, float seconds, Action<float> set) =>
         new ValueTween(set, Number, new(to), seconds).From(from);
@@ -56,18 +49,12 @@ public static class Tweens
         /// <summary>Tweens the distance from the anchors.</summary>
         public ValueTween TweenOffset(Vector2 to, float seconds) => new(item.Node, Offset, new(to, 0, 0), seconds);
 
-        public ValueTween TweenSize(Vector2 to, float seconds) => new(item.Node, Size, new(to, 0, 0), seconds);
-
         public ValueTween TweenScale(Vector3 to, float seconds) => new(item.Node, Scale, new(to, 0), seconds);
 
         public ValueTween TweenScale(float to, float seconds) => item.TweenScale(new Vector3(to), seconds);
 
         public ValueTween TweenLocalEuler(Vector3 to, float seconds, Turn turn = Turn.Shortest) =>
             new(item.Node, turn == Turn.Exact ? Euler : ShortEuler, new(to, 0), seconds);
-
-        /// <summary>Turns to a world rotation by the shortest arc.</summary>
-        public ValueTween TweenRotation(Quaternion to, float seconds) =>
-            new(item.Node, Rotation, to.AsVector4(), seconds);
 
         /// <summary>Fades the node and everything under it.</summary>
         public ValueTween TweenOpacity(float to, float seconds) => new(item.Node, Opacity, new(to), seconds);

@@ -19,19 +19,17 @@ public sealed class LayoutTests
         Assert.Equal(new(-95, -37, 190, 50), bar.Bounds);
     }
 
-    [Theory]
-    [InlineData(false, -55)]
-    [InlineData(true, -25)]
-    public void AGridFillsRowsFromTheTop(bool centersLastRow, float lastLeft)
+    [Fact]
+    public void AGridFillsRowsFromTheTop()
     {
         using var bench = new Bench();
         var grid = Box(300, 0).With(new Node(), new Node(), new Node())
-            .Also(new Grid(2, new(50, 20), new(10, 4)) { FitsContent = true, CentersLastRow = centersLastRow });
+            .Also(new Grid(2, new(50, 20), new(10, 4)) { FitsContent = true });
         Canvas(0, grid);
         bench.Step();
 
         Assert.Equal(
-            [new(-55, 2, 50, 20), new(5, 2, 50, 20), new Rect(lastLeft, -22, 50, 20)],
+            [new(-55, 2, 50, 20), new(5, 2, 50, 20), new Rect(-55, -22, 50, 20)],
             grid.Children.Select(child => child.Bounds));
     }
 }

@@ -75,7 +75,7 @@ public sealed class FlowTests
         owner.Destroy();
         bench.Step(2);
 
-        Assert.Equal([1, 31, 91], _frames);
+        Assert.Equal([1, 31], _frames);
         Assert.True(work.IsCanceled);
 
         async Task Work(CancellationToken token)
@@ -83,8 +83,6 @@ public sealed class FlowTests
             await Wait.NextFrame(token);
             Note();
             await Wait.Seconds(1, token);
-            Note();
-            await Wait.RealSeconds(1, token);
             Note();
             await Wait.Until(() => false, token);
         }
