@@ -4,10 +4,9 @@ public sealed class WaveView(Box _waveImage, Box _waveLip, Label _waveText) : Co
     private const float EnteringY = -300, ShownY = -250;
 
     public static WaveView Build() =>
-        Ui.Box(default, 26, Theme.Line).Named("WaveBanner").At(Anchor.Top, 0, ShownY).Sized(360, 84).Ref(out var lip)
+        Ui.Plate(default, Ui.Outlined("", Theme.TitleText).Fill(50, 0, 50, 0).Ref(out var text), out var face)
+            .Named("WaveBanner").At(Anchor.Top, 0, ShownY).Sized(360, 84).Ref(out var lip)
             .With(
-                Ui.Box(default, 21).Fill(Theme.Line, Theme.Line, Theme.Line, 14).Ref(out var face)
-                    .With(Ui.Outlined("", Theme.TitleText).Fill(50, 0, 50, 0).Ref(out var text)),
                 Ui.Icon("Battle", 76).Around(Anchor.Left, 6, 4).Rotated(10),
                 Ui.Icon("Battle", 76).Around(Anchor.Right, -6, 4).Rotated(-10))
             .Add(new WaveView(face, lip, text));

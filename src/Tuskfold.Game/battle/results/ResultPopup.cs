@@ -66,7 +66,7 @@ public sealed class ClearPopup(ResultPopup.Parts parts) : ResultPopup(parts)
     [Template($"{ResourcesData.PopupPath}/{nameof(ClearPopup)}")]
     private static ClearPopup Build() =>
         Ui.Popup(nameof(ClearPopup), Ui.Group("Result").With(
-                Ui.Icon("Rays", 820).Tinted(Tone.Go.Face).At(0, 300).Spinning(14),
+                Ui.Rays(820, Tone.Go.Face, secondsPerTurn: 14).At(0, 300),
                 Ui.Icon("Glow", 480).Tinted(Theme.Paper).At(0, 310),
                 Ui.Group("Confetti").At(0, 310).Scaled(World.PixelsPerUnit).With(
                     new[] { Tone.Go, Tone.Buy, Tone.Ours, Tone.Magic, Tone.Paper }.Select((tone, i) =>

@@ -21,7 +21,7 @@ public sealed class FooterBtn(Box _bg, Node _icon, Node _lockIcon, Node _noti, L
                 Ui.Icon(hasPage ? type.ToString() : "Star", 66).At(0, 16).Ref(out var icon),
                 Ui.Icon("Lock", 52).At(0, hasPage ? 16 : 0).Inactive().Ref(out var lockIcon),
                 Ui.Outlined(hasPage ? type.ToString() : "", 23).Across(Anchor.Bottom, 34, 10, 4).Ref(out var title),
-                Ui.Dot().Around(Anchor.TopRight, -16, -12).Pulsing().Ref(out var dot))
+                Ui.Dot().Around(Anchor.TopRight, -16, -12).Ref(out var dot))
             .Add(new FooterBtn(bg, icon, lockIcon, dot, title));
     }
 

@@ -22,9 +22,9 @@ public sealed class HomePanelVM(
                 Ui.Paper(28).Named("Signpost").At(0, 286).Sized(340, 108).With(
                     Ui.Text("", 38).Across(Anchor.Top, 52, -10, 20).Ref(out var landName),
                     Ui.Caption("", 22).Across(Anchor.Bottom, 32, 14, 20).Ref(out var enemyHp),
-                    Ui.Button("Previous", Tone.Ours, 84, 88, Ui.Icon("Arrow", 52).Scaled(-1, 1))
+                    Ui.ArrowButton("Previous", Tone.Ours, pointsLeft: true, new(84, 88), arrowSize: 52)
                         .Around(Anchor.Left, -60).Ref(out var prev),
-                    Ui.Button("Next", Tone.Ours, 84, 88, Ui.Icon("Arrow", 52))
+                    Ui.ArrowButton("Next", Tone.Ours, pointsLeft: false, new(84, 88), arrowSize: 52)
                         .Around(Anchor.Right, 60).Ref(out var next)),
                 Ui.Button("Battle", Tone.Go, 420, 136,
                         Ui.Icon("Battle", 88).At(-122, 0).Pulsing(), Ui.Outlined("Battle", 66).At(48, 0))

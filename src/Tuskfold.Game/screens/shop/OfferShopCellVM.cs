@@ -9,7 +9,7 @@ public abstract class OfferShopCellVM(Label title, Image icon, Box backdrop, Sho
     /// <summary>The window in which an offer's picture stands, before slowly turning rays.</summary>
     protected static Box Showcase(out Image icon) =>
         Ui.Box(Theme.Sky, 16).With(
-            Ui.Icon("Rays", 0).Fill(-2).Tinted(Color.White.WithAlpha(0.6f)).Spinning(30),
+            Ui.Rays(0, Color.White.WithAlpha(0.6f), secondsPerTurn: 30).Fill(-2),
             Ui.Picture().Fill(4).Ref(out icon));
 
     protected override void SetEvent() => buyButton.OnClickAsObservable.Subscribe(_ => OnClickBuyButton()).AddTo(this);

@@ -63,9 +63,9 @@ public sealed class EvolutionView(
     private static Box Showcase(Color color, out Image picture, out Label name) =>
         Ui.Box(color, 22, 4).Across(Anchor.Top, 316, -224, 18).With(
             Ui.Group("Glory").Fill(10).Also(new Clip()).With(
-                Ui.Icon("Rays", 620).Tinted(Color.White.WithAlpha(0.7f)).Spinning(30)),
+                Ui.Rays(620, Color.White.WithAlpha(0.7f), secondsPerTurn: 30)),
             Ui.Picture().At(0, 18).Sized(320, 235).Ref(out picture),
             Ui.Outlined("", 46).Across(Anchor.Bottom, 62, 6, 20).Ref(out name));
 
-    private static Label Note(string text) => Ui.Paragraph(text, 23, Theme.Caption).Across(Anchor.Bottom, 70, 134, 50);
+    private static Label Note(string text) => Ui.Note(text, 23).Across(Anchor.Bottom, 70, 134, 50);
 }

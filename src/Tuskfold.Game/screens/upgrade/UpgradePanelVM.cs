@@ -38,7 +38,7 @@ public sealed partial class UpgradePanelVM(
                 EvolutionView.Build().Fill(0, 112, 0, 8).Ref(out var evolution),
                 SubTab.Build("Power up", "Upgrade").Around(Anchor.Top, -152, -50).Ref(out var upgradeTab),
                 SubTab.Build("Evolution", "Evolve").Around(Anchor.Top, 152, -50).Ref(out var evolutionTab).With(
-                    Ui.Dot().Around(Anchor.TopRight, -10, -8).Pulsing().Ref(out var dot),
+                    Ui.Dot().Around(Anchor.TopRight, -10, -8).Ref(out var dot),
                     Ui.Icon("Lock", 46).Around(Anchor.TopRight, -16, -12).Ref(out var padlock),
                     evolutionArrow.Around(Anchor.Bottom, 0, 8).Rotated(180))));
         meat.Button.With(upgradeArrow.Around(Anchor.Top, 0, -8));

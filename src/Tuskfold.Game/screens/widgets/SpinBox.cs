@@ -36,9 +36,10 @@ public sealed class SpinBoxVM(Label _valueText, Button _increaseButton, Button _
         Ui.Group("SpinBox").Sized(width, 72)
             .With(
                 Ui.Well().Fill(40, 8, 40, 8).With(Ui.Text("", 30, Color.White).Fill(36, 0, 36, 0).Ref(out var text)),
-                Ui.Button("Decrease", Tone.Ours, 72, 72, Ui.Icon("Arrow", 42).Scaled(-1, 1))
+                Ui.ArrowButton("Decrease", Tone.Ours, pointsLeft: true, new(72, 72), arrowSize: 42)
                     .At(Anchor.Left).Ref(out var less),
-                Ui.Button("Increase", Tone.Ours, 72, 72, Ui.Icon("Arrow", 42)).At(Anchor.Right).Ref(out var more))
+                Ui.ArrowButton("Increase", Tone.Ours, pointsLeft: false, new(72, 72), arrowSize: 42)
+                    .At(Anchor.Right).Ref(out var more))
             .Add(new SpinBoxVM(text, more, less));
 
     protected override void Bind() => _prop.Value.Subscribe(OnValueChanged).AddTo(this);

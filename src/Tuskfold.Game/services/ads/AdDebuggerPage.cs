@@ -9,7 +9,7 @@ internal static class AdDebuggerPage
         ServiceOverlay.ShowModal(nameof(AdDebuggerPage), Theme.Dim,
                 Ui.Window(Title, 580, 170 + facts.Count * (RowHeight + RowGap), Tone.Magic).With(
                     Ui.Column(RowGap, Anchor.Top).Fill(30, 66, 30, 90).With(facts.Select(Row)),
-                    Ui.Paragraph("Every ad is one of the game's own placards.", 22, Theme.Caption)
+                    Ui.Note("Every ad is one of the game's own placards.")
                         .At(Anchor.Bottom, 0, 34).Sized(520, 50),
                     Ui.CloseButton().Ref(out var close)))
             .ClosedBy(close);

@@ -14,11 +14,11 @@ public sealed class AdPlacard(bool isRewarded, Label status, Box bar, Button don
     public static Node Show(bool isRewarded, Action<bool> onClosed)
     {
         var layer = ServiceOverlay.ShowModal(nameof(AdPlacard), Theme.Panel,
-            Ui.Icon("Rays", 1300).Tinted(Color.White.WithAlpha(0.08f)).At(0, 130).Spinning(40),
+            Ui.Rays(1300, Color.White.WithAlpha(0.08f), secondsPerTurn: 40).At(0, 130),
             Ui.Window(isRewarded ? "Reward Ad" : "Ad Break", 580, 860, Tone.Magic).At(0, -10).With(
                 Ui.Picture("Sprites/Brand/AdPoster").At(Anchor.Top, 0, -62).Sized(516, 430),
                 Ui.Text("Visit Hen's Meat Stall!", Theme.LargeText).At(Anchor.Top, 0, -500).Sized(500, 48),
-                Ui.Paragraph("This placard stands in for an ad.\nNothing leaves this device.", 22, Theme.Caption)
+                Ui.Note("This placard stands in for an ad.\nNothing leaves this device.")
                     .At(Anchor.Top, 0, -550).Sized(500, 64),
                 Ui.Gauge(Tone.Buy.Face, out var bar).At(Anchor.Bottom, 0, 164).Sized(500, 56).With(
                     Ui.Outlined("", Theme.BodyText).Fill().Ref(out var status)),

@@ -16,7 +16,7 @@ internal static class StoreSheet
                     Ui.Well().At(Anchor.BottomRight, -14, 14).Sized(116, 46)
                         .With(Ui.Text(price, 26, Color.White).Fill())),
                 Ui.Text(NameOf(offer), Theme.LargeText).At(Anchor.Top, 0, -338).Sized(488, 84).Ref(out var name),
-                Ui.Paragraph(Notice, 24, Theme.Caption).At(Anchor.Top, 0, -428).Sized(480, 80),
+                Ui.Note(Notice, 24).At(Anchor.Top, 0, -428).Sized(480, 80),
                 Ui.Row(24).At(Anchor.Bottom, 0, 36).Sized(488, 92).With(
                     Ui.TextButton("Cancel", Tone.Plain, 232, 92).Ref(out var cancel),
                     Ui.TextButton("Confirm", Tone.Buy, 232, 92).Ref(out var confirm))));

@@ -41,7 +41,7 @@ public sealed class DemoScene(RoulettePanel _roulettePanel, Button again, Button
         Ui.Canvas(SceneName, CanvasOrder.Scene)
             .With(
                 Ui.Box(Theme.Panel).Fill(),
-                Ui.Icon("Rays", 1800).Tinted(Color.White.WithAlpha(0.08f)).At(0, 60).Spinning(40),
+                Ui.Rays(1800, Color.White.WithAlpha(0.08f), secondsPerTurn: 40).At(0, 60),
                 RoulettePanel.Build(new(24, 2), new(19, 3), new(14, 5), new(19, 4), new(24, 2))
                     .At(0, 80).Ref(out var panel),
                 Ui.Row(24).At(0, -370).With(

@@ -26,7 +26,7 @@ internal static class SamplePage
     }
 
     public static Button Arrow(string name, Tone tone, bool pointsLeft) =>
-        Ui.Button(name, tone, 76, 80, Ui.Icon("Arrow", 46).Scaled(pointsLeft ? -1 : 1, 1));
+        Ui.ArrowButton(name, tone, pointsLeft, new(76, 80), arrowSize: 46);
 
     /// <summary>The pale panel that a picture stands on.</summary>
     public static Box Stage(float radius = 26) => Ui.Box(Theme.Sky, radius, Theme.Line);
@@ -34,6 +34,6 @@ internal static class SamplePage
     /// <summary>A picture that fills the body, but for some room for buttons at the bottom.</summary>
     public static Box Poster(string picture, float room) =>
         Stage().Fill(0, 0, 0, room).With(
-            Ui.Icon("Rays", 540).Tinted(Color.White).Spinning(40),
+            Ui.Rays(540, Color.White, secondsPerTurn: 40),
             Ui.Picture("Sprites/" + picture).Sized(470, 400));
 }

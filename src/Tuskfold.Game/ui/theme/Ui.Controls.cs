@@ -5,7 +5,7 @@ namespace Shared.UI;
 // Every button made here clicks, through the BaseButton on its node.
 public static partial class Ui
 {
-    /// <summary>A button with a lip, which sinks when pressed and goes grey when off. Its content rides on its face.</summary>
+    /// <summary>A button whose face, with its content, sinks onto a lip when pressed. It is grey when off.</summary>
     public static Button Button(string name, Tone tone, float width, float height, params ReadOnlySpan<Node> content)
     {
         var radius = Math.Min(Math.Min(width, height) * 0.27f, 32);
@@ -20,8 +20,11 @@ public static partial class Ui
     }
 
     /// <summary>A button named by its text.</summary>
-    public static Button TextButton(string text, Tone tone, float width, float height, out Label label) =>
-        Button(text, tone, width, height, Outlined(text, Math.Min(MathF.Round(height * 0.42f), 56)).Fill(16, 4, 16, 4).Ref(out label));
+    public static Button TextButton(string text, Tone tone, float width, float height, out Label label)
+    {
+        label = Outlined(text, Math.Min(MathF.Round(height * 0.42f), 56)).Fill(16, 4, 16, 4);
+        return Button(text, tone, width, height, label);
+    }
 
     /// <inheritdoc cref="TextButton(string, Tone, float, float, out Label)"/>
     public static Button TextButton(string text, Tone tone, float width = 260, float height = 88) =>
@@ -30,12 +33,17 @@ public static partial class Ui
     public static Button IconButton(string name, string icon, Tone tone, float size = 76) =>
         Button(name, tone, size, size + 4, Icon(icon, size * 0.6f));
 
+    /// <summary>A button that steps back or on through pages or numbers.</summary>
+    public static Button ArrowButton(string name, Tone tone, bool pointsLeft, Vector2 size, float arrowSize) =>
+        Button(name, tone, size.X, size.Y, Icon("Arrow", arrowSize).Scaled(pointsLeft ? -1 : 1, 1));
+
     /// <summary>A scene's own button, in the corner that the header leaves free under the gems.</summary>
     public static Button CornerButton(string name, string icon) =>
         IconButton(name, icon, Tone.Paper, 74).At(Anchor.TopRight, -20, -96);
 
     /// <summary>The red cross on a window's top right corner.</summary>
-    public static Button CloseButton() => IconButton("Close", "Close", Tone.Theirs, 66).Around(Anchor.TopRight, -22, -16);
+    public static Button CloseButton() =>
+        IconButton("Close", "Close", Tone.Theirs, 66).Around(Anchor.TopRight, -22, -16);
 
     /// <summary>A button that is only its content, which shrinks a little when pressed.</summary>
     public static Button FlatButton(string name, params ReadOnlySpan<Node> content)

@@ -20,12 +20,16 @@ public static partial class Ui
     /// <summary>Covers its parent, and takes the pointer from everything behind.</summary>
     public static Box Cover(Color color) => Box(color).Named("Cover").Fill().Also(new InputBlocker());
 
-    /// <summary>A paper window with its title on a plate astride the top edge. Content starts 60 below that edge.</summary>
+    /// <summary>A raised plate for a heading. The box that is returned is its lip.</summary>
+    public static Box Plate(Tone tone, Label heading, out Box face) =>
+        Box(tone.Lip, 26, Theme.Line)
+            .With(Box(tone.Face, 21).Fill(Theme.Line, Theme.Line, Theme.Line, 14).With(heading).Ref(out face));
+
+    /// <summary>A paper window with its title astride the top edge. Content starts 60 below that edge.</summary>
     public static Box Window(string title, float width, float height, out Label heading, Tone? tone = null) =>
         Paper(32).Named("Window").Sized(width, height).Also(new InputBlocker()).With(
-            Box((tone ?? Tone.Ours).Lip, 26, Theme.Line).Around(Anchor.Top).Sized(Math.Min(width - 150, 420), 84).With(
-                Box((tone ?? Tone.Ours).Face, 21).Fill(Theme.Line, Theme.Line, Theme.Line, 14).With(
-                    Outlined(title, 38).Fill(18, 0, 18, 0).Ref(out heading))));
+            Plate(tone ?? Tone.Ours, Outlined(title, 38).Fill(18, 0, 18, 0).Ref(out heading), out _)
+                .Around(Anchor.Top).Sized(Math.Min(width - 150, 420), 84));
 
     /// <inheritdoc cref="Window(string, float, float, out Label, Tone?)"/>
     public static Box Window(string title, float width, float height, Tone? tone = null) =>
@@ -54,6 +58,9 @@ public static partial class Ui
         return label;
     }
 
+    /// <summary>A <see cref="Caption"/> of several lines.</summary>
+    public static Label Note(string text, float size = 22) => Paragraph(text, size, Theme.Caption);
+
     public static Label Aligned(this Label label, Vector2 align)
     {
         label.Align = align;
@@ -71,7 +78,12 @@ public static partial class Ui
     public static Image Picture(string? path = null) =>
         Group("Picture").Add(new Image(path is null ? null : VZResource.LoadSprite(path)));
 
-    public static Image Icon(string name, float size) => Picture("Sprites/Icons/" + name).Named(name + "Icon").Sized(size);
+    public static Image Icon(string name, float size) =>
+        Picture("Sprites/Icons/" + name).Named(name + "Icon").Sized(size);
+
+    /// <summary>The slowly turning sunburst behind a prize.</summary>
+    public static Image Rays(float size, Color color, float secondsPerTurn) =>
+        Icon("Rays", size).Tinted(color).Spinning(secondsPerTurn);
 
     public static T Tinted<T>(this T graphic, Color color) where T : Graphic
     {
@@ -90,7 +102,7 @@ public static partial class Ui
             .State("Pulse", seconds, t => item.Scaled(1 + amount * MathF.Sin(t * MathF.PI)), loops: true));
 
     /// <summary>The red dot that says there is something to do here.</summary>
-    public static Box Dot() => Box(Tone.Theirs.Face, 15, 4).Named("Dot").Sized(30);
+    public static Box Dot() => Box(Tone.Theirs.Face, 15, 4).Named("Dot").Sized(30).Pulsing();
 
     /// <summary>A pill whose <paramref name="bar"/> shows a share through its fill amount.</summary>
     public static Box Gauge(Color color, out Box bar, float margin = 5) =>
@@ -102,7 +114,7 @@ public static partial class Ui
     public static Stack Column(float spacing = 0, Vector2? align = null) =>
         Group("Column").Add(new Stack(Axis.Vertical, spacing) { Align = align ?? Anchor.Center });
 
-    /// <summary>A scrolling view with a thumb. Its <c>Content</c> takes the layout, which should fit its content.</summary>
+    /// <summary>A scrolling view with a thumb. Its <c>Content</c> takes the layout, which must size it.</summary>
     public static ScrollView Scroll(Component? layout = null)
     {
         var content = Group("Content").Across(Anchor.Top, 0);

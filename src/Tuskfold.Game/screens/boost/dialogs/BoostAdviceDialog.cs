@@ -30,7 +30,7 @@ public sealed class BoostAdviceDialog(Button closeButton, Label _titleText, Labe
         Ui.Group(nameof(BoostAdviceDialog)).Fill()
             .With(Ui.Window("", 560, 600, out var title, Tone.Magic).With(
                 Ui.Group("Cards").Around(Anchor.Top, 0, -186).With(
-                    Ui.Icon("Rays", 290).Tinted(Tone.Go.Face).Spinning(20),
+                    Ui.Rays(290, Tone.Go.Face, secondsPerTurn: 20),
                     Ui.Icon("Boost", 190),
                     Ui.Icon("Gem", 70).At(-140, -34).Rotated(16),
                     Ui.Icon("Upgrade", 76).At(140, 24).Pulsing()),

@@ -32,7 +32,7 @@ public sealed class BoostDetailDialog(
             .With(Ui.Window("Your Boosts", 560, 150).With(
                 DialogList<BoostDetailDialogCell, BoostDetailDialogCellData>.Build(68, BoostDetailDialogCell.Build)
                     .Ref(out var cells),
-                Ui.Paragraph("All your cards work in every battle.", 22, Theme.Caption)
+                Ui.Note("All your cards work in every battle.")
                     .Across(Anchor.Bottom, 40, 24, 30),
                 Ui.CloseButton().Ref(out var close)))
             .Add(new BoostDetailDialog(close, cells));

@@ -46,7 +46,7 @@ public sealed class BufResultDialog(Button closeButton, DialogList<BufResultDial
     public static BufResultDialog Build() =>
         Ui.Group(nameof(BufResultDialog)).Fill()
             .With(
-                Ui.Icon("Rays", 1000).Tinted(Tone.Buy.Face.WithAlpha(0.35f)).Spinning(24),
+                Ui.Rays(1000, Tone.Buy.Face.WithAlpha(0.35f), secondsPerTurn: 24),
                 Ui.Window("Boosted!", 590, 212, Tone.Buy).With(
                     DialogList<BufResultDialogCell, BufResultDialogCellData>.Build(68, BufResultDialogCell.Build)
                         .Ref(out var cells),

@@ -55,7 +55,7 @@ public sealed class GachaRateDialog(
                 SpinBoxVM.Build(400).At(Anchor.Top, 0, -66).Ref(out var spinBox),
                 DialogList<GachaRateDialogCell, GachaRateDialogCellData>.Build(158, GachaRateDialogCell.Build)
                     .Ref(out var cells),
-                Ui.Paragraph("Every card you draw for gems counts towards the next draw level.", 22, Theme.Caption)
+                Ui.Note("Every card you draw for gems counts towards the next draw level.")
                     .Across(Anchor.Bottom, 70, 24, 44),
                 Ui.CloseButton().Ref(out var close)))
             .Add(new GachaRateDialog(close, spinBox, cells));

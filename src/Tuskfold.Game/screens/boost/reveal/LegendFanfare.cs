@@ -21,8 +21,8 @@ public sealed class LegendFanfare(
                     Ui.Icon("Glow", 900).Tinted(gold),
                     Ui.Icon("CardBack", CardVM.Height * Zoom)),
                 Ui.Group("Burst").Ref(out var burst).With(
-                    Ui.Icon("Rays", 1500).Tinted(Tone.Go.Lip).Spinning(26),
-                    Ui.Icon("Rays", 1100).Tinted(gold).Spinning(11),
+                    Ui.Rays(1500, Tone.Go.Lip, secondsPerTurn: 26),
+                    Ui.Rays(1100, gold, secondsPerTurn: 11),
                     Ui.Icon("Glow", 900).Tinted(gold),
                     Ui.Group("Sparkles").Ref(out var sparkles).With(Enumerable.Range(0, SparkleCount)
                         .Select(i => Ui.Icon("Sparkle", 36 + i % 4 * 14).Tinted(i % 2 == 0 ? Color.White : gold))),
