@@ -14,7 +14,7 @@ public sealed class PackerTests : IDisposable
     private const string Key = "00112233445566778899aabbccddeeff00112233445566778899aabbccddeeff";
 
     private readonly ShippedTables _tables = new();
-    private readonly Clock _clock = new();
+    private readonly ManualClock _clock = new();
 
     public void Dispose() => _tables.Dispose();
 
@@ -127,7 +127,7 @@ public sealed class PackerTests : IDisposable
 
     private int PackAfter(TimeSpan wait)
     {
-        _clock.Now += wait;
+        _clock.Advance(wait);
         Publish("prd");
         return Read<VersionMasterModel>("prd", "version").ReleasedMaster.Value.AndroidMasterVersion;
     }
@@ -148,11 +148,4 @@ public sealed class PackerTests : IDisposable
         from record in table.Records
         from column in table.Columns
         select column.GetValue(record);
-
-    private sealed class Clock : TimeProvider
-    {
-        public DateTimeOffset Now { get; set; } = new(2027, 3, 1, 0, 0, 0, TimeSpan.Zero);
-
-        public override DateTimeOffset GetUtcNow() => Now;
-    }
 }

@@ -107,7 +107,8 @@ public sealed partial class GameDriver
     {
         var slash = path.LastIndexOf('/');
         var (above, name) = (slash < 0 ? "" : path[..slash], path[(slash + 1)..]);
-        return AllControls.Where(control => Says(control, path) || (Says(control, name) && control.Path.Contains(above)));
+        return AllControls.Where(control =>
+            Says(control, path) || (Says(control, name) && control.Path.Contains(above)));
 
         static bool Says(Node control, string name) =>
             control.Name == name || control.GetAll<Label>().Any(label => label.IsRunning && label.Text == name);

@@ -140,8 +140,9 @@ public sealed class ShopTabTests : ShopScreenTest<ShopVM>
     /// <param name="cells">Each is "order id:shop id".</param>
     private static void Layout(params string[] cells)
     {
-        ReplaceTable("shop_layout", "id,order_id,shop_id,view_type,height,width,icon_path", [.. cells.Select((cell, index) =>
-            $"{index + 1},{cell.Replace(':', ',')},{(cell.EndsWith(":0") ? "Line" : "CenterIcon")},200,188,")]);
+        var rows = cells.Select((cell, index) =>
+            $"{index + 1},{cell.Replace(':', ',')},{(cell.EndsWith(":0") ? "Line" : "CenterIcon")},200,188,");
+        ReplaceTable("shop_layout", "id,order_id,shop_id,view_type,height,width,icon_path", [.. rows]);
         ShopLayoutService.I.Init();
     }
 
