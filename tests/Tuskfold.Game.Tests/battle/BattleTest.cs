@@ -38,7 +38,7 @@ public abstract class BattleTest() : GameTest(GameDriver.Play())
         Progress.TotalBattleCount = battleCount;
         SceneRouter.Load(GlobalSceneName.InGame);
         Game.Step(2);
-        Game.WaitUntil(() => State == StateType.Playing);
+        Game.WaitForBattle();
     }
 
     protected void BeginOnEmptyLane()

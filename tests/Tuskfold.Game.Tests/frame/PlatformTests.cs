@@ -52,7 +52,7 @@ public sealed class PlatformTests
     public void TheTimeZoneIsTheHostClocks()
     {
         using var game = FrameStage.Open();
-        game.MoveToZone("Europe/Paris", hours: 1);
+        game.Clock.Zone = ManualClock.NewZone("Europe/Paris", hours: 1);
         Assert.Equal("Europe/Paris", CommonNativePlugin.GetTimeZoneNeme());
     }
 

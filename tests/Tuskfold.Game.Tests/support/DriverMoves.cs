@@ -15,7 +15,7 @@ internal static class DriverMoves
     {
         foreach (var control in new[] { game.Reach(name), game.Reach(then ?? name) })
         {
-            game.App.Input.MovePointer(Screen.ToWindow(control.Bounds.Center));
+            game.PointAt(control.Bounds.Center);
             game.App.Input.PressPointer();
             game.App.Input.ReleasePointer();
         }
@@ -29,8 +29,4 @@ internal static class DriverMoves
         Scenes.FindAll<Button>().Single(button => button.Node.Name == name).IsInteractable = true;
         game.Tap(name);
     }
-
-    /// <summary>Puts the machine in a time zone that has this name and no summer time.</summary>
-    public static void MoveToZone(this GameDriver game, string name, int hours = 0) =>
-        game.Clock.Zone = TimeZoneInfo.CreateCustomTimeZone(name, TimeSpan.FromHours(hours), null, null);
 }

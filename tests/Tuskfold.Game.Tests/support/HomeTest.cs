@@ -21,10 +21,7 @@ public abstract class HomeTest() : GameTest(GameDriver.Play())
     /// <summary>Comes home again with this progress, and waits until the scene takes input.</summary>
     protected void Arrive(int battles, int coins = 0, ContentType tab = ContentType.Home, int level = 0)
     {
-        Progress.TotalBattleCount = battles;
-        Wallet.ResetCoin();
-        Wallet.AddCoin(coins);
-        SceneRouter.Load(new HomeSceneContext(null, tab, false, null, level));
+        Game.LoadHome(battles, coins, tab, level);
         Game.Step(2);
         Game.Reach("Footer/Home");
     }
@@ -33,9 +30,8 @@ public abstract class HomeTest() : GameTest(GameDriver.Play())
     protected void WinABattle()
     {
         Game.Tap("Battle");
-        var battle = Game.Find<TowerDefenceVM>();
-        Game.WaitUntil(() => battle.Model?.State.CurrentState.CurrentValue == StateType.Playing);
-        battle.Model.EnemyFortress.TakeDamage(battle.Model.EnemyFortress.MaxHP);
+        var fortress = Game.WaitForBattle().EnemyFortress;
+        fortress.TakeDamage(fortress.MaxHP);
         Game.Tap("Popup/Home");
         Game.Reach("Footer/Home");
     }

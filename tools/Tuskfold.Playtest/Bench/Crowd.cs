@@ -28,9 +28,7 @@ internal sealed class Crowd : IDisposable
         foreach (var mission in DBModel.I.Game.DailyMission.Values)
             mission.ClearCount = 99_999;
         Game.Tap("Battle");
-        Game.WaitUntil(() => Scenes.Find<TowerDefenceVM>() is { Model.State.IsPlaying: true });
-
-        _battle = Game.Find<TowerDefenceVM>().Model;
+        _battle = Game.WaitForBattle();
         _battle.PlayerFortress.CurrentHP.Value = _battle.EnemyFortress.CurrentHP.Value = 1e7f;
 
         // Each of ours is met by the enemy who is most like it, so that the front stays in the middle.

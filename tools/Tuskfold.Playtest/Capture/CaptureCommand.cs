@@ -51,9 +51,8 @@ public static class CaptureCommand
     /// <returns>The file, which has the scene's name.</returns>
     public static string Screenshot(string folder, string scene)
     {
-        using var game = new GameDriver();
-        game.Host = game.Host with { StartScene = scene };
-        game.Start().Run(SettleSeconds);
+        using var game = GameDriver.Play(scene: scene);
+        game.Run(SettleSeconds);
         var capture = Scenes.Root.Add(new ScreenSingleCapture(_thumbPath: folder, _imageName: scene));
         capture.CaptureScreenShot();
         return capture.FilePath;

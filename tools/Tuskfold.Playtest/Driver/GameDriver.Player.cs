@@ -51,6 +51,9 @@ public sealed partial class GameDriver
         }
     }
 
+    /// <param name="point">In screen space.</param>
+    public void PointAt(Vector2 point) => App.Input.MovePointer(Screen.ToWindow(point));
+
     public void Tap(string name, float seconds = 10) => Tap(Reach(name, seconds));
 
     public void Tap(Node control) => TapAt(control.Bounds.Center);
@@ -62,7 +65,7 @@ public sealed partial class GameDriver
 
     public void HoldAt(Vector2 point, float seconds)
     {
-        MoveTo(point);
+        PointAt(point);
         App.Input.PressPointer();
         Run(seconds);
         App.Input.ReleasePointer();
@@ -71,11 +74,11 @@ public sealed partial class GameDriver
 
     public void Drag(Vector2 from, Vector2 to, int frames = 12)
     {
-        MoveTo(from);
+        PointAt(from);
         App.Input.PressPointer();
         for (var frame = 0; frame <= frames; frame++)
         {
-            MoveTo(Vector2.Lerp(from, to, (float)frame / frames));
+            PointAt(Vector2.Lerp(from, to, (float)frame / frames));
             Step();
         }
 
@@ -86,7 +89,7 @@ public sealed partial class GameDriver
     /// <param name="notches">Negative scrolls down.</param>
     public void Wheel(Vector2 point, float notches)
     {
-        MoveTo(point);
+        PointAt(point);
         App.Input.TurnWheel(notches);
         Step();
     }
@@ -124,9 +127,7 @@ public sealed partial class GameDriver
         if (control?.GetAbove<ScrollView>()?.Node.Bounds is not { } view
             || Math.Abs(control.Bounds.Center.Y - view.Center.Y) < view.Height * 0.4f)
             return;
-        MoveTo(view.Center);
+        PointAt(view.Center);
         App.Input.TurnWheel(0.5f * Math.Sign(control.Bounds.Center.Y - view.Center.Y));
     }
-
-    private void MoveTo(Vector2 point) => App.Input.MovePointer(Screen.ToWindow(point));
 }

@@ -9,6 +9,10 @@ public sealed class ManualClock : TimeProvider
 
     public override TimeZoneInfo LocalTimeZone => Zone;
 
+    /// <summary>A zone without summer time, which need not be one that this machine knows.</summary>
+    public static TimeZoneInfo NewZone(string name, int hours = 0) =>
+        TimeZoneInfo.CreateCustomTimeZone(name, TimeSpan.FromHours(hours), name, name);
+
     public override DateTimeOffset GetUtcNow() => UtcNow;
 
     public void Advance(TimeSpan time) => UtcNow += time;

@@ -38,8 +38,7 @@ public sealed partial class SensiblePlayer(GameDriver game)
     /// <summary>Plays the battle that is on the screen until a fortress falls.</summary>
     public Outcome FightToTheEnd()
     {
-        var battle = game.Find<TowerDefenceVM>().Model;
-        game.WaitUntil(() => battle.State.IsPlaying);
+        var battle = game.WaitForBattle();
         var buttons = Scenes.FindAll<Button>().ToLookup(button => button.Node.Name);
         Button[] turns = [.. Rotation.Where(Slots.Contains).SelectMany(slot => buttons[$"Unit {slot}"])];
         for (var sent = 0; battle.State.IsPlaying; game.Run(ReactionSeconds))

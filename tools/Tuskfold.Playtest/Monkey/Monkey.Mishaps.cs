@@ -5,10 +5,11 @@ internal sealed partial class Monkey
 {
     // The second is one in which the game asks for consent.
     private static readonly TimeZoneInfo[] Zones =
-        [TimeZoneInfo.Utc, Zone("Europe/Berlin", hours: 1), Zone("Pacific/Honolulu", hours: -10)];
-
-    private static TimeZoneInfo Zone(string name, int hours) =>
-        TimeZoneInfo.CreateCustomTimeZone(name, TimeSpan.FromHours(hours), name, name);
+    [
+        TimeZoneInfo.Utc,
+        ManualClock.NewZone("Europe/Berlin", hours: 1),
+        ManualClock.NewZone("Pacific/Honolulu", hours: -10),
+    ];
 
     private void Launch()
     {
@@ -37,7 +38,7 @@ internal sealed partial class Monkey
     {
         var (spot, minutes) = (Aim(), Any(0, 0, 5, 600));
         Suffer("pauses", $"pause for {minutes} minutes while pressing {spot}");
-        MoveTo(spot.Point);
+        game.PointAt(spot.Point);
         Pointer.PressPointer();
         Pass(random.Next(2));
         using var halt = GameTime.Halt();

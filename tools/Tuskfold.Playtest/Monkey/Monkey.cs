@@ -104,12 +104,12 @@ internal sealed partial class Monkey(GameDriver game, Random random, Journal jou
     {
         var (from, to, frames) = (random.Next(2) == 0 ? Aim() : Anywhere(), Anywhere(), random.Next(1, 20));
         journal.Note($"drag from {from} to {to} in {frames} frames");
-        MoveTo(from.Point);
+        game.PointAt(from.Point);
         Pointer.PressPointer();
         for (var frame = 1; frame <= frames; frame++)
         {
             Pass(1);
-            MoveTo(Vector2.Lerp(from.Point, to.Point, (float)frame / frames));
+            game.PointAt(Vector2.Lerp(from.Point, to.Point, (float)frame / frames));
         }
 
         Pointer.ReleasePointer();
@@ -119,7 +119,7 @@ internal sealed partial class Monkey(GameDriver game, Random random, Journal jou
     {
         var (spot, notches) = (Anywhere(), random.Next(-9, 8));
         journal.Note($"turn the wheel by {notches} over {spot}");
-        MoveTo(spot.Point);
+        game.PointAt(spot.Point);
         Pointer.TurnWheel(notches);
     }
 
@@ -128,7 +128,7 @@ internal sealed partial class Monkey(GameDriver game, Random random, Journal jou
         journal.Note($"{verb} {spot}");
         if (spot.Control is { } control && control.Exists())
             visits.CountTap(control);
-        MoveTo(spot.Point);
+        game.PointAt(spot.Point);
         Pointer.PressPointer();
         Pass(frames);
         Pointer.ReleasePointer();
@@ -154,8 +154,6 @@ internal sealed partial class Monkey(GameDriver game, Random random, Journal jou
         var point = 1.05f * Screen.Size * new Vector2(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f);
         return new(point, Input.HitTest(point));
     }
-
-    private void MoveTo(Vector2 point) => Pointer.MovePointer(Screen.ToWindow(point));
 
     private T Any<T>(params ReadOnlySpan<T> choices) => choices[random.Next(choices.Length)];
 

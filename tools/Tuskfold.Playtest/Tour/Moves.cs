@@ -38,8 +38,7 @@ public static class Moves
         public GameDriver StartAsVeteran() =>
             game.Start().Do(Progress.ClickEvolutionTutorial).Do(() => PlayerFreeGachaReceivingService.I.Record(1));
 
-        public GameDriver InEurope() =>
-            game.Do(() => game.Clock.Zone = TimeZoneInfo.CreateCustomTimeZone("Europe/Paris", TimeSpan.Zero, "", ""));
+        public GameDriver InEurope() => game.Do(() => game.Clock.Zone = ManualClock.NewZone("Europe/Paris"));
 
         public GameDriver Await(string text)
         {
@@ -57,12 +56,9 @@ public static class Moves
         /// <summary>Comes home as a player who has fought so many battles and has this wallet.</summary>
         public GameDriver Arrive(int battles, int coins = 0, int gems = 0, ContentType tab = ContentType.Home)
         {
-            Progress.TotalBattleCount = battles;
-            WalletService.I.ResetCoin();
-            WalletService.I.AddCoin(coins);
             WalletService.I.ResetGem();
             WalletService.I.AddGem(gems);
-            SceneRouter.Load(new HomeSceneContext(null, tab, false, null, 0));
+            game.LoadHome(battles, coins, tab);
             game.Run(1);
             return game;
         }
@@ -77,7 +73,7 @@ public static class Moves
                 PlayerCharacterService.I.CreatePlayerCharacterDto(timeline, evolution, slot);
             game.Arrive(battles: 6, coins: 1240, gems: 120).Tap("Battle");
             game.WaitForScene(GlobalSceneName.InGame);
-            game.WaitUntil(() => game.Battle.State.IsPlaying);
+            game.WaitForBattle();
             for (var slot = 3; slot >= 1; slot--)
             {
                 game.Battle.AddPlayerCharacter(slot, cost: 0);

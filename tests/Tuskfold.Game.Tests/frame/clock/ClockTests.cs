@@ -6,7 +6,7 @@ public sealed class ClockTests
     public void TheDateLineIsTheFirstLocalMidnightAfterATime()
     {
         using var game = FrameStage.Open();
-        game.MoveToZone("Etc/GMT-9", hours: 9);
+        game.Clock.Zone = ManualClock.NewZone("Etc/GMT-9", hours: 9);
         game.Clock.UtcNow = new(2030, 6, 10, 14, 59, 59, 900, TimeSpan.Zero);
         var lastSecond = VZTimeUtil.GetNow();
         Assert.Equal("2030-6-10 23:59:59", VZTimeUtil.GetTimeStr(lastSecond));

@@ -68,9 +68,7 @@ public sealed class CardListTests : BoostTest
         Game.Tap("Footer/Home");
         Game.Tap("Battle");
 
-        var battle = Game.Find<TowerDefenceVM>();
-        Game.WaitUntil(() => battle.Model?.State.CurrentState.CurrentValue == StateType.Playing);
-        var model = battle.Model;
+        var model = Game.WaitForBattle();
         model.AddPlayerCharacter(1, cost: 0);
         float[] ratios =
         [

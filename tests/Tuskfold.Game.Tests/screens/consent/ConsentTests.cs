@@ -91,7 +91,7 @@ public sealed class ConsentTests() : GameTest(GameDriver.Play())
     {
         PlayerService.I.SetShareMyData(isSharing);
         Game.Quit();
-        Game.MoveToZone(zone);
+        Game.Clock.Zone = ManualClock.NewZone(zone);
         Game.Launch().Run(1);
     }
 }

@@ -53,7 +53,7 @@ public sealed class SettingsTests : HomeTest
     public void InEuropeThereIsAMailAndTheConsentPopup()
     {
         PlayerService.I.SetShareMyData(true);
-        Game.MoveToZone("Europe/Paris");
+        Game.Clock.Zone = ManualClock.NewZone("Europe/Paris");
         Game.Relaunch();
         Game.Tap("Settings");
         Game.Tap("Contact us");
