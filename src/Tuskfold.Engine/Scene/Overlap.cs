@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Tuskfold.Engine;
 
 /// <summary>Gives layer names their numbers. Layer 0 is where every node starts.</summary>

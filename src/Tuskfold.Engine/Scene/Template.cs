@@ -1,6 +1,3 @@
-using System.Collections.Concurrent;
-using System.Reflection;
-
 namespace Tuskfold.Engine;
 
 /// <summary>A recipe for a tree of nodes.</summary>

@@ -1,7 +1,3 @@
-using Shared.Database;
-using Shared.Database.Player;
-using static Shared.Database.SQLiteHelper;
-
 namespace Tuskfold.Game.Tests;
 
 /// <summary>Saves and key files that a crash, a disk or a bad package has spoiled.</summary>

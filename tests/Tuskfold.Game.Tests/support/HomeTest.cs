@@ -1,6 +1,4 @@
-using TowerDefence;
 using Tuskfold.Common;
-using Tuskfold.Home;
 
 namespace Tuskfold.Game.Tests;
 

@@ -1,8 +1,3 @@
-using Shared.Database;
-using Shared.Database.Game;
-using TowerDefence;
-using Tuskfold.Engine;
-
 namespace Tuskfold.Content.Master;
 
 // The tables of what a player earns, draws and buys.

@@ -1,6 +1,5 @@
 using TowerDefence;
 using Tuskfold.Common;
-using Tuskfold.Home;
 
 namespace Tuskfold.Playtest;
 

@@ -1,5 +1,3 @@
-using System.Collections.Specialized;
-
 namespace VZ;
 
 /// <summary>A window around the kit's shop list. Whoever opens it starts <see cref="Shop"/> with a model.</summary>

@@ -1,5 +1,4 @@
 using TowerDefence;
-using Tuskfold.Home;
 using Tuskfold.InGame;
 
 namespace Tuskfold.Game.Tests;

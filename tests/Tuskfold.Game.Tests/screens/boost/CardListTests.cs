@@ -1,5 +1,4 @@
 using System.Globalization;
-using TowerDefence;
 using Tuskfold.Card;
 using Tuskfold.Dialog.BoostAdvice;
 using Tuskfold.Dialog.BoostDetail;
