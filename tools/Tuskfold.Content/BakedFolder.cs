@@ -55,6 +55,7 @@ public sealed class BakedFolder
             if (file != LedgerName && !_now.ContainsKey(file))
                 File.Delete(path);
         }
+
         File.WriteAllLines(PathOf(LedgerName), _now.Select(entry => $"{entry.Value} {entry.Key}"));
     }
 
@@ -70,6 +71,7 @@ public sealed class BakedFolder
             File.WriteAllBytes(path, bytes);
             Interlocked.Increment(ref _written);
         }
+
         _now[file] = hash;
     }
 }

@@ -30,6 +30,7 @@ public static class Bakery
             texts[text.Name] = $"text/{text.Name}.txt";
             output.Put(texts[text.Name], File.ReadAllBytes(text.FullPath));
         }
+
         return texts;
     }
 }

@@ -28,6 +28,7 @@ static Command Bake()
             Bakery.Bake(content, folder, problems);
             Console.WriteLine($"Baked {folder.Written} changed files into {folder.Root}");
         }
+
         return problems.Report(Console.Error);
     });
     return command;

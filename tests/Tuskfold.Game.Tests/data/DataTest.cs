@@ -34,6 +34,7 @@ public abstract class DataTest() : GameTest(new())
             if (routine.Current is null)
                 Thread.Sleep(1);
         }
+
         return true;
     }
 

@@ -40,7 +40,8 @@ public sealed class CardTests : RulesTest
         var boosts = new BufModel();
         Assert.Equal([1f, 1f, 1f, 1f, 1f, 1f], boosts.CreateEffectValueMap().Values);
 
-        foreach (var id in CardService.I.GetAllCardIdArray()) Held.AddCard(id, 3);
+        foreach (var id in CardService.I.GetAllCardIdArray())
+            Held.AddCard(id, 3);
         Held.AddLevel(3, 1);
         Assert.Equal([0f, 5f, 3f, 1f, 1f, 1.1f * 1.2f], boosts.CreateEffectValueMap().Values);
 

@@ -53,6 +53,7 @@ public static class AtlasBaker
                 failed = true;
                 return;
             }
+
             var width = picture.CellWidth;
             for (var y = 0; y < picture.CellHeight; y++)
                 Array.Copy(painted, y * width, pixels, (cell.Y + y) * page.Width + cell.X, width);

@@ -56,6 +56,7 @@ public static class AtlasLayout
             if (name.StartsWith(prefix, StringComparison.Ordinal))
                 return group ?? name;
         }
+
         return name.LastIndexOf('/') is > 0 and var slash ? name[..slash] : name;
     }
 
@@ -92,12 +93,15 @@ public static class AtlasLayout
                     later.Add(picture);
                     continue;
                 }
+
                 pages[^1].Add(new AtlasCell(picture, x, top));
                 x += picture.CellWidth;
             }
+
             top += shelfHeight;
             left = later;
         }
+
         return [.. pages.Select((cells, index) => new AtlasPage($"pages/{group}.{index}.png", cells))];
     }
 }

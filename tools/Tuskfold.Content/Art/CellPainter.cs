@@ -29,6 +29,7 @@ public static class CellPainter
             from.CopyTo(to[AtlasLayout.Padding..]);
             to[(AtlasLayout.Padding + width)..].Fill(from[^1]);
         }
+
         return cell;
     }
 
@@ -54,6 +55,7 @@ public static class CellPainter
             if (pixels[i] >= Faintest)
                 Reach(i, pixels[i]);
         }
+
         if (count == 0)
             throw new ContentException("nothing is drawn inside the viewBox");
 
@@ -61,10 +63,14 @@ public static class CellPainter
         {
             int i = queue[next], x = i % width;
             var colour = pixels[i];
-            if (x > 0) Reach(i - 1, colour);
-            if (x < width - 1) Reach(i + 1, colour);
-            if (i >= width) Reach(i - width, colour);
-            if (i + width < pixels.Length) Reach(i + width, colour);
+            if (x > 0)
+                Reach(i - 1, colour);
+            if (x < width - 1)
+                Reach(i + 1, colour);
+            if (i >= width)
+                Reach(i - width, colour);
+            if (i + width < pixels.Length)
+                Reach(i + width, colour);
         }
 
         void Reach(int index, uint colour)

@@ -32,6 +32,7 @@ public sealed partial class SvgIncludes
             if (element.Name == Svg + "use" && Href(element)?.Value is { } href && !href.StartsWith('#'))
                 element.ReplaceWith(Include(element, href, Path.GetDirectoryName(file)!));
         }
+
         _open.Remove(file);
 
         var ids = root.DescendantsAndSelf().Attributes("id").Select(id => id.Value).ToHashSet();
@@ -40,6 +41,7 @@ public sealed partial class SvgIncludes
             if (ReferenceIn(attribute) is { } id && !ids.Contains(id))
                 throw new ContentException($"nothing has the id \"{id}\"", LineOf(attribute));
         }
+
         return root;
     }
 
@@ -94,6 +96,7 @@ public sealed partial class SvgIncludes
                 _ => Url().Replace(attribute.Value, $"url(#{prefix}$1)"),
             };
         }
+
         foreach (var style in root.Descendants(Svg + "style"))
             style.Value = Url().Replace(Selector().Replace(style.Value, "$0" + prefix), $"url(#{prefix}$1)");
     }

@@ -32,6 +32,7 @@ public static class Mixdown
             throw new ContentException(
                 $"the clip would clip: it peaks at {20 * Math.Log10(peak):0.0} dB, over the {CeilingDb} dB allowed");
         }
+
         return TrimTail(samples);
     }
 
@@ -49,6 +50,7 @@ public static class Mixdown
             window[i % window.Length] = heard * heard;
             most = Math.Max(most, energy);
         }
+
         return 10 * Math.Log10(most / window.Length);
     }
 
@@ -70,6 +72,7 @@ public static class Mixdown
                 line[i % delay] = dry[i] + feedback * dulled;
             }
         }
+
         foreach (var delay in Diffusers)
         {
             var line = new float[delay];

@@ -30,6 +30,7 @@ public sealed class RecipeParser
                 throw new ContentException(e.Message, index + 1);
             }
         }
+
         var effect = new Note(parser._loose, Start: 0, Length: 0, Shift: 0, Gain: 1);
         return new Recipe([effect, .. parser._score.Notes], parser._loudness, parser._room);
     }

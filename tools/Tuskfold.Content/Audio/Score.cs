@@ -75,6 +75,7 @@ public sealed class Score
                             Notes[i] = Notes[i] with { Length = Notes[i].Length + length };
                         continue;
                     }
+
                     sounding = Notes.Count;
                     var start = _time + bar * barSeconds + index * length;
                     Notes.AddRange(step.Pitches.Select(pitch =>
@@ -82,6 +83,7 @@ public sealed class Score
                 }
             }
         }
+
         _time += barCount * barSeconds;
     }
 

@@ -37,6 +37,7 @@ public static class Synthesiser
             for (var i = 0; i < tone.Length; i++)
                 mix[start + i] += gain * tone[i];
         }
+
         return mix;
     }
 
@@ -84,6 +85,7 @@ public static class Synthesiser
                 * double.Lerp(fall, 1, layer.Sustain) * (1 - (layer.Tremolo.Depth - layer.Tremolo.At(time)) / 2);
             tone[i] = (float)(value * envelope);
         }
+
         return tone;
     }
 

@@ -36,6 +36,7 @@ public static class MasterArchive
             using var content = entry.Open();
             content.Write(Encoding.UTF8.GetBytes(Mask(JsonSerializer.Serialize(root), mask)));
         }
+
         return buffer.ToArray();
     }
 

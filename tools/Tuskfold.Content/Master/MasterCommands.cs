@@ -56,6 +56,7 @@ public static class MasterCommands
                 problems.Try(served, () => packer.Publish(line.GetRequiredValue(env), served))
                     ?.ForEach(Console.WriteLine);
             }
+
             return problems.Report(Console.Error);
         });
         return command;

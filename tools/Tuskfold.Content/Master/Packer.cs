@@ -52,6 +52,7 @@ public sealed class Packer(MasterSource source, byte mask, TimeProvider clock)
             File.Move(path + ".new", path, overwrite: true);
             written.Add(path);
         }
+
         return written;
     }
 
@@ -78,6 +79,7 @@ public sealed class Packer(MasterSource source, byte mask, TimeProvider clock)
             row.AndroidMasterVersion += release.Version;
             row.IosMasterVersion += release.Version;
         }
+
         Dictionary<string, object> root = new()
         {
             [MasterAPIClient.TablesMember] = MasterArchive.Layout(version),

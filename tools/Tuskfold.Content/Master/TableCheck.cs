@@ -43,6 +43,7 @@ public sealed class TableCheck<T>(MasterSource source, Problems problems, ITable
             foreach (var row in rows.Where(row => !holds(Value<TValue>(column, row))))
                 Report(row, [column], otherwise);
         }
+
         return this;
     }
 
@@ -76,6 +77,7 @@ public sealed class TableCheck<T>(MasterSource source, Problems problems, ITable
             foreach (var row in twins.Skip(1))
                 Report(row, columns, $"is already on line {SourceOf(twins.First()).Line}");
         }
+
         return this;
     }
 
@@ -116,6 +118,7 @@ public sealed class TableCheck<T>(MasterSource source, Problems problems, ITable
                 before = value;
             }
         }
+
         return this;
     }
 

@@ -44,6 +44,7 @@ public sealed class TableFile
             if (!row.Span.IsWhiteSpace())
                 lines.Add((row.LineNumberFrom, row[..].ToStringsArray()));
         }
+
         return lines;
     }
 
@@ -80,9 +81,11 @@ public sealed class TableFile
                 var kind = column.Attribute == AttrType.Real ? "number" : "whole number";
                 _problems.Add(Path, $"{column.Name} \"{text}\" is not a {kind}", line);
             }
+
             isReadable &= value is not null;
             values[i] = value ?? 0;
         }
+
         return new Row(line, values, isReadable);
     }
 

@@ -69,6 +69,7 @@ public sealed class LoopbackServer : IDisposable
             if (header.Split(": ") is ["Content-Length", var length])
                 form = new char[int.Parse(length)];
         }
+
         reader.ReadBlock(form);
         Requests.Enqueue($"{method} {target} {new string(form)}".TrimEnd());
 

@@ -12,6 +12,7 @@ public static class KeywordLookup
             if (rows[i].Keyword == keyword)
                 return rows[i];
         }
+
         Errors.ReportMissing(table.TableName, keyword);
         return null;
     }

@@ -37,6 +37,7 @@ public abstract class MasterDAO<T>(string tableName) : BaseDAO<T>(tableName), IM
                     throw new FormatException("The row is shorter than the header.");
                 records.Add(Row2DTO(CreateDataRow(values, positions)));
             }
+
             _cache = records;
         }
         catch (Exception e) when (e is InvalidOperationException or FormatException)

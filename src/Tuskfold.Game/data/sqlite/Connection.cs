@@ -124,6 +124,7 @@ internal sealed class Connection : IDisposable
                 row[i] = Read(statement, i);
             table.AddRow(row);
         }
+
         return table;
     }
 

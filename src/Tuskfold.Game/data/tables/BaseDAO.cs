@@ -28,6 +28,7 @@ public abstract class BaseDAO<T>(string tableName) : ITable where T : BaseDTO, n
                 _columns = [];
                 SetAllColumn();
             }
+
             return _columns;
         }
     }

@@ -89,6 +89,7 @@ public sealed record Column
                 name.Append('_');
             name.Append(char.ToLowerInvariant(letter));
         }
+
         return name.ToString();
     }
 

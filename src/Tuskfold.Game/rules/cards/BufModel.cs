@@ -16,7 +16,8 @@ public sealed class BufModel
         var value = 1f;
         foreach (var card in _cardsByEffect[type])
         {
-            if (!PlayerCardService.I.TryGetCard(card.CardId, out var held)) continue;
+            if (!PlayerCardService.I.TryGetCard(card.CardId, out var held))
+                continue;
             var rarity = CardRarityService.I.GetModel(card.RarityType)
                 ?? throw MasterRows.Missing("card_rarity", $"the rarity {card.RarityType} of card {card.CardId}");
             value *= rarity.GetEffectRate(type, held.CardLevel);

@@ -14,8 +14,10 @@ public sealed class CardRarityModel(
     /// <summary>The multiplier at a level: the largest one above the top level, 0 for a gap below it.</summary>
     public float GetEffectRate(CardEffectType type, int level)
     {
-        if (type == CardEffectType.None || !effectRates.TryGetValue(type, out var rates)) return 0f;
-        if (rates.TryGetValue(level, out var rate)) return rate;
+        if (type == CardEffectType.None || !effectRates.TryGetValue(type, out var rates))
+            return 0f;
+        if (rates.TryGetValue(level, out var rate))
+            return rate;
         return level >= rates.Count ? rates.Values.Max() : 0f;
     }
 

@@ -20,7 +20,8 @@ public sealed class CardGachaService : Singleton<CardGachaService>
         for (var i = 1; i < _levels.Length; i++)
         {
             needed += _levels[i].Exp;
-            if (currentTotalExp < needed) return _levels[i - 1].GachaId;
+            if (currentTotalExp < needed)
+                return _levels[i - 1].GachaId;
         }
 
         return _levels[^1].GachaId;

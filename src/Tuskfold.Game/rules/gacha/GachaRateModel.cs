@@ -21,7 +21,8 @@ public sealed class GachaRateModel(int gachaId, GachaProbabilityData[] probabili
         var left = ProbabilityTable.Sum(entry => entry.Value) * point;
         foreach (var entry in ProbabilityTable)
         {
-            if (left < entry.Value) return entry.RarityType;
+            if (left < entry.Value)
+                return entry.RarityType;
             left -= entry.Value;
         }
 

@@ -8,7 +8,8 @@ public sealed class PlayerFreeGachaReceivingService : Singleton<PlayerFreeGachaR
 
     public void Record(int giftId)
     {
-        if (Exist(giftId)) return;
+        if (Exist(giftId))
+            return;
         Table.Add(new PlayerFreeGachaReceivingDTO { Id = Table.CreateIndex(), GiftId = giftId });
         Table.SaveAll();
     }

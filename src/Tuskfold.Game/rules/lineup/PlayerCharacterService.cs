@@ -15,7 +15,8 @@ public sealed class PlayerCharacterService : Singleton<PlayerCharacterService>
     /// <summary>Unlocks a slot, or gives null when it is already open. The caller takes the coins.</summary>
     public PlayerCharacterDTO? CreatePlayerCharacterDto(int timelineId, int evolutionLevel, int level)
     {
-        if (IsUnlock(timelineId, evolutionLevel, level)) return null;
+        if (IsUnlock(timelineId, evolutionLevel, level))
+            return null;
         var row = new PlayerCharacterDTO
         {
             Id = Table.CreateIndex(),

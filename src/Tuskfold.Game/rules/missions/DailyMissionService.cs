@@ -62,7 +62,8 @@ public sealed class DailyMissionService : Singleton<DailyMissionService>
     {
         foreach (var mission in Today())
         {
-            if (mission.MissionLevel == level) return Describe(mission);
+            if (mission.MissionLevel == level)
+                return Describe(mission);
         }
 
         return null;
@@ -77,7 +78,8 @@ public sealed class DailyMissionService : Singleton<DailyMissionService>
     /// <summary>Recomputes today's missions and gives how many are cleared but not marked as rewarded.</summary>
     public int UpdateProgressAll()
     {
-        if (IsMaintenance) return 0;
+        if (IsMaintenance)
+            return 0;
         var missions = Today();
         Recompute(missions);
         return missions.Count(mission => Describe(mission) is { IsClear: true, IsReciveReward: false });
@@ -86,7 +88,8 @@ public sealed class DailyMissionService : Singleton<DailyMissionService>
     /// <summary>Recomputes and gives today's missions that read one of these counters; null in maintenance.</summary>
     public List<MissionData>? UpdateProgressByKeys(IReadOnlyCollection<string> keys)
     {
-        if (IsMaintenance) return null;
+        if (IsMaintenance)
+            return null;
         var missions = Array.FindAll(Today(), mission => keys.Contains(mission.MissionKey));
         Recompute(missions);
         return [.. missions.Select(Describe)];
@@ -97,7 +100,8 @@ public sealed class DailyMissionService : Singleton<DailyMissionService>
     /// <summary>Runs after every counted action, so it neither allocates nor writes unless progress was made.</summary>
     public void UpdateCurrentMissionProgress()
     {
-        if (IsMaintenance) return;
+        if (IsMaintenance)
+            return;
         var changed = false;
         foreach (var mission in Today())
         {
@@ -106,7 +110,8 @@ public sealed class DailyMissionService : Singleton<DailyMissionService>
                 changed |= _progress.Recompute(mission).Changed;
         }
 
-        if (changed) _progress.Save();
+        if (changed)
+            _progress.Save();
     }
 
     /// <summary>
@@ -116,9 +121,11 @@ public sealed class DailyMissionService : Singleton<DailyMissionService>
     /// </summary>
     public int? ClaimCurrentMission()
     {
-        if (!Enable) return null;
+        if (!Enable)
+            return null;
         UpdateCurrentMissionProgress();
-        if (GetCurrentMission() is not { IsClear: true } mission) return null;
+        if (GetCurrentMission() is not { IsClear: true } mission)
+            return null;
 
         using var batch = SaveBatch.Open();
         WalletService.I.AddGem(mission.Gem);
@@ -131,8 +138,10 @@ public sealed class DailyMissionService : Singleton<DailyMissionService>
     {
         UpdateProgressAll();
         InfoTable.Change(info => info.AchievementLevel++);
-        if (GetCurrentMission() is { } next) CurrentMissionKey = next.MissionKey;
-        else IsMissionClear = true;
+        if (GetCurrentMission() is { } next)
+            CurrentMissionKey = next.MissionKey;
+        else
+            IsMissionClear = true;
 
         // After midnight the new level can equal yesterday's, and subscribers must still hear of the claim.
         _currentAchievementLevel.OnNext(Info.AchievementLevel);
@@ -146,14 +155,17 @@ public sealed class DailyMissionService : Singleton<DailyMissionService>
 
     public void SetRewardRecived(IEnumerable<int> missionIds)
     {
-        if (IsMaintenance) return;
-        foreach (var missionId in missionIds) _progress.MarkRewarded(missionId);
+        if (IsMaintenance)
+            return;
+        foreach (var missionId in missionIds)
+            _progress.MarkRewarded(missionId);
         _progress.Save();
     }
 
     public void SetEnable(bool enable)
     {
-        if (IsMaintenance || enable == Enable) return;
+        if (IsMaintenance || enable == Enable)
+            return;
         InfoTable.Change(info => (info.GroupIndex, info.LastUpdateTime) = (enable ? 1 : 0, VZTimeUtil.GetNow()));
     }
 
@@ -164,7 +176,9 @@ public sealed class DailyMissionService : Singleton<DailyMissionService>
     private void Recompute(DailyMissionDTO[] missions)
     {
         var changed = false;
-        foreach (var mission in missions) changed |= _progress.Recompute(mission).Changed;
-        if (changed) _progress.Save();
+        foreach (var mission in missions)
+            changed |= _progress.Recompute(mission).Changed;
+        if (changed)
+            _progress.Save();
     }
 }

@@ -19,7 +19,8 @@ public sealed class MissionKeyService : Singleton<MissionKeyService>
         var rows = Table.Values;
         for (var i = 0; i < rows.Count; i++)
         {
-            if (rows[i].MissionKey == key) return rows[i];
+            if (rows[i].MissionKey == key)
+                return rows[i];
         }
 
         return null;
@@ -56,7 +57,8 @@ public sealed class MissionKeyService : Singleton<MissionKeyService>
     {
         var row = UpdateKey(key, isSuccess, isContinue, val);
         _onAddKey.OnNext(Unit.Default);
-        if (isSave) Table.Save(row);
+        if (isSave)
+            Table.Save(row);
     }
 
     public void AddKey(MissionKeyData data) => AddKey(data.Key, data.IsSuccess, data.IsContinue, data.Value);
@@ -64,7 +66,8 @@ public sealed class MissionKeyService : Singleton<MissionKeyService>
     /// <summary>Counts a batch and saves every row, without a signal.</summary>
     public void AddKey(IEnumerable<MissionKeyData> datas)
     {
-        foreach (var data in datas) UpdateKey(data.Key, data.IsSuccess, data.IsContinue, data.Value);
+        foreach (var data in datas)
+            UpdateKey(data.Key, data.IsSuccess, data.IsContinue, data.Value);
         SaveKey();
     }
 

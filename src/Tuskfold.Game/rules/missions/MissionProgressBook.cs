@@ -17,7 +17,8 @@ internal sealed class MissionProgressBook
         var rows = Table.Values;
         for (var i = 0; i < rows.Count; i++)
         {
-            if (rows[i].MissionId == missionId) return rows[i];
+            if (rows[i].MissionId == missionId)
+                return rows[i];
         }
 
         return null;
@@ -28,16 +29,21 @@ internal sealed class MissionProgressBook
     {
         var row = Find(mission.MissionId);
         var isNew = row is null;
-        if (row is null) row = Create(mission);
-        else if (VZTimeUtil.IsOverDateLine(row.LastUpdateTime)) Restart(row);
-        else if (row.IsClear) return (false, row);
+        if (row is null)
+            row = Create(mission);
+        else if (VZTimeUtil.IsOverDateLine(row.LastUpdateTime))
+            Restart(row);
+        else if (row.IsClear)
+            return (false, row);
 
         var type = EnumExt.TryConversionStringToEnum<MissionCountType>(mission.CountType);
         var count = MissionKeyService.I.GetCount(mission.MissionKey, type);
-        if (type is not (MissionCountType.Daily or MissionCountType.Continue) && count <= 0) return (isNew, row);
+        if (type is not (MissionCountType.Daily or MissionCountType.Continue) && count <= 0)
+            return (isNew, row);
 
         var progress = (Math.Min(count, mission.ClearCount), count >= mission.ClearCount);
-        if (progress != (row.ProgressCount, row.IsClear)) MarkUnsaved(row);
+        if (progress != (row.ProgressCount, row.IsClear))
+            MarkUnsaved(row);
         (row.ProgressCount, row.IsClear) = progress;
 
         // Only the stamp's day is ever read, so a later second of the same day is not worth a write.
@@ -47,19 +53,22 @@ internal sealed class MissionProgressBook
 
     public void RestartAll()
     {
-        foreach (var row in Table.Values) Restart(row);
+        foreach (var row in Table.Values)
+            Restart(row);
     }
 
     public void MarkRewarded(int missionId)
     {
-        if (Find(missionId) is not { } row) return;
+        if (Find(missionId) is not { } row)
+            return;
         row.IsReciveReward = true;
         MarkUnsaved(row);
     }
 
     public void Save()
     {
-        if (_unsaved.Count == 0) return;
+        if (_unsaved.Count == 0)
+            return;
         Table.Save(_unsaved);
         _unsaved.Clear();
     }
@@ -88,6 +97,7 @@ internal sealed class MissionProgressBook
 
     private void MarkUnsaved(PlayerDailyMissionDTO row)
     {
-        if (!_unsaved.Contains(row)) _unsaved.Add(row);
+        if (!_unsaved.Contains(row))
+            _unsaved.Add(row);
     }
 }

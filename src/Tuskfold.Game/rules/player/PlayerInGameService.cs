@@ -95,8 +95,10 @@ public sealed class PlayerInGameService : Singleton<PlayerInGameService>
     {
         var isNew = CurrentTimelineId == 0 && CurrentEvolutionLevel == 0 && CurrentBattleLevel == 0
             && CurrentFoodProductionLevel == 0 && CurrentFortressLevel == 0;
-        if (isNew) Table.Change(StartNewGame);
-        if (VZTimeUtil.IsOverDateLine(LastReciveTime)) ReciveRewardMeatCount = 0;
+        if (isNew)
+            Table.Change(StartNewGame);
+        if (VZTimeUtil.IsOverDateLine(LastReciveTime))
+            ReciveRewardMeatCount = 0;
         _remainingSpeedUpTime.Value = Row.RemainingSpeedUpTime;
         _inGamePlaySpeed.Value = Row.InGamePlaySpeed;
     }
@@ -125,7 +127,8 @@ public sealed class PlayerInGameService : Singleton<PlayerInGameService>
     /// <summary>Counts one meat reward; the last of the quota closes the offer until the date line.</summary>
     public void ReciveRewardMeat() => Table.Change(row =>
     {
-        if (++row.MeatRewardReciveCount >= DailyMeatQuota) row.MeatRewardLastReciveTime = VZTimeUtil.GetNow();
+        if (++row.MeatRewardReciveCount >= DailyMeatQuota)
+            row.MeatRewardLastReciveTime = VZTimeUtil.GetNow();
     });
 
     public void UpdateSpeedUpTime(int time)

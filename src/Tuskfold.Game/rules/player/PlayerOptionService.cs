@@ -16,7 +16,8 @@ public sealed class PlayerOptionService : Singleton<PlayerOptionService>
     /// <summary>Gives a new player the defaults. Notifications are the notification service's to switch on.</summary>
     public void Init()
     {
-        if (Table.Value is not { IsInitialized: false } row) return;
+        if (Table.Value is not { IsInitialized: false } row)
+            return;
         row.IsInitialized = true;
         row.SeVolume = row.BgmVolume = 1f;
         row.EnableSound = row.EnableVibe = true;
@@ -38,8 +39,10 @@ public sealed class PlayerOptionService : Singleton<PlayerOptionService>
     public void SwitchEnableSound()
     {
         Table.Change(row => row.EnableSound = !row.EnableSound);
-        if (Sound) VZAudioManager.Instance.UnPauseBGM();
-        else VZAudioManager.Instance.PauseBGM();
+        if (Sound)
+            VZAudioManager.Instance.UnPauseBGM();
+        else
+            VZAudioManager.Instance.PauseBGM();
     }
 
     public void SwitchEnableVibe() => Table.Change(row => row.EnableVibe = !row.EnableVibe);

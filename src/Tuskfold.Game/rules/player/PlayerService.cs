@@ -18,7 +18,8 @@ public sealed class PlayerService : Singleton<PlayerService>
     /// <summary>Starts a new player in the production environment with data sharing on.</summary>
     public void Init()
     {
-        if (Table.Value is not { MasterEnv: NoEnv } row) return;
+        if (Table.Value is not { MasterEnv: NoEnv } row)
+            return;
         row.MasterEnv = GlobalMasterEnv.Prd;
         row.IsShareMyData = true;
         Table.SaveAll();
@@ -41,7 +42,8 @@ public sealed class PlayerService : Singleton<PlayerService>
         var env = RemoteConfigService.I.GetRemoteConfigValue(GlobalMasterEnv.Key);
         AnalyticsService.I.SetMasterEnvCustomDimension01(env);
         RemoteConfigService.I.SetMasterProperty(env);
-        if (env != GlobalMasterEnv.Prd && env != GlobalMasterEnv.Prd + GlobalMasterEnv.Ctrl) return env;
+        if (env != GlobalMasterEnv.Prd && env != GlobalMasterEnv.Prd + GlobalMasterEnv.Ctrl)
+            return env;
 
         env = AnalyticsService.I.GetRemoteConfigValue(GlobalMasterEnv.Key, GlobalMasterEnv.Prd);
         AnalyticsService.I.SetMasterEnvCustomDimension02(env);
@@ -52,7 +54,8 @@ public sealed class PlayerService : Singleton<PlayerService>
     public string SetMasterEnv()
     {
         var env = GetABTestMasterEnv();
-        if (env != Row.MasterEnv) Row.GameVersion = 0;
+        if (env != Row.MasterEnv)
+            Row.GameVersion = 0;
         Row.MasterEnv = env;
         Table.SaveAll();
         return env;

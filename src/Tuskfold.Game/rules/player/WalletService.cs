@@ -63,7 +63,8 @@ public sealed class WalletService : Singleton<WalletService>
 
         public void Remove(int value)
         {
-            if (Has(value)) Add(-(long)value);
+            if (Has(value))
+                Add(-(long)value);
         }
 
         public void Set(int value)

@@ -8,17 +8,30 @@ public static class GiftUtility
     {
         switch (rewardType)
         {
-            case RewardType.NoAds: PlayerPurchaseProductService.I.SetNoAds(); break;
-            case RewardType.Coin: WalletService.I.AddCoin(count); break;
-            case RewardType.Gem: WalletService.I.AddGem(count); break;
-            case RewardType.Card: PlayerCardService.I.AddCard(itemId, count); break;
-            case RewardType.SmallSpeedUp: PlayerPurchaseProductService.I.SetSmallSpeedUp(); break;
-            case RewardType.BigSpeedUp: PlayerPurchaseProductService.I.SetBigSpeedUp(); break;
+            case RewardType.NoAds:
+                PlayerPurchaseProductService.I.SetNoAds();
+                break;
+            case RewardType.Coin:
+                WalletService.I.AddCoin(count);
+                break;
+            case RewardType.Gem:
+                WalletService.I.AddGem(count);
+                break;
+            case RewardType.Card:
+                PlayerCardService.I.AddCard(itemId, count);
+                break;
+            case RewardType.SmallSpeedUp:
+                PlayerPurchaseProductService.I.SetSmallSpeedUp();
+                break;
+            case RewardType.BigSpeedUp:
+                PlayerPurchaseProductService.I.SetBigSpeedUp();
+                break;
         }
     }
 
     public static void ClaimGift(GiftData[]? giftDataArray)
     {
-        foreach (var gift in giftDataArray ?? []) GrantGift(gift.RewardType, gift.ItemId, gift.ItemCount);
+        foreach (var gift in giftDataArray ?? [])
+            GrantGift(gift.RewardType, gift.ItemId, gift.ItemCount);
     }
 }

@@ -7,7 +7,8 @@ public sealed class RewardService : Singleton<RewardService>
 
     public void Recive(IEnumerable<RewardData> datas)
     {
-        foreach (var data in datas) Recive(data);
+        foreach (var data in datas)
+            Recive(data);
     }
 
     public void Recive(RewardType rewardType, int rewardId, int rewardCount) =>

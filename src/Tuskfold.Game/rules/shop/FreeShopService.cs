@@ -35,7 +35,8 @@ public sealed class FreeShopService : Singleton<FreeShopService>
     /// <summary>Seconds until the reward is due; the largest value there is when it never will be.</summary>
     public long GetDailyCoinRewardResetRamainTime()
     {
-        if (_interval <= 0) return long.MaxValue;
+        if (_interval <= 0)
+            return long.MaxValue;
         var takenAt = Table.Value.DailyCoinReciveTime;
         return takenAt <= 0 ? 0 : Math.Max(0, takenAt + _interval - VZTimeUtil.GetNow());
     }

@@ -43,7 +43,8 @@ public sealed class PurchaserShopService : Singleton<PurchaserShopService>
         var isAnswered = false;
         Store.Purchase(IapProductService.I.GetProductId(product), result =>
         {
-            if (isAnswered) return;
+            if (isAnswered)
+                return;
             isAnswered = true;
             _isPurchasing = false;
             if (result != PurchaseResult.Purchased)
@@ -61,7 +62,8 @@ public sealed class PurchaserShopService : Singleton<PurchaserShopService>
     /// <exception cref="InvalidDataException">The product has no offer; nothing is recorded.</exception>
     public void ApplyPurchase(IapProductDTO iapProduct)
     {
-        if (IsOwned(iapProduct)) return;
+        if (IsOwned(iapProduct))
+            return;
         var shop = ShopService.I.GetShopByIapId(iapProduct.IapId)
             ?? throw MasterRows.Missing("shop", $"product {iapProduct.IapId}");
 
@@ -85,7 +87,8 @@ public sealed class PurchaserShopService : Singleton<PurchaserShopService>
     private static void Record(int iapId)
     {
         var row = Find(iapId);
-        if (row is null) Table.Add(row = new PlayerPurchaserShopDTO { Id = Table.CreateIndex(), IapId = iapId });
+        if (row is null)
+            Table.Add(row = new PlayerPurchaserShopDTO { Id = Table.CreateIndex(), IapId = iapId });
         row.PurchaseCount++;
         row.CreatedDate = VZTimeUtil.GetTimeStr(VZTimeUtil.GetNow());
         Table.Save(row);

@@ -15,7 +15,8 @@ public sealed class ShopService : Singleton<ShopService>
         var type = EnumConvertUtil.Str2RewardType(shop.ItemType);
         var name = IsPack(type) ? GetPack(shop.ItemId)?.Name ?? "" : "";
         var offer = new ShopData(shop, type, name, "", GetRewards(shop), canPurchase: true, isNonConsumable: false);
-        if (offer.CostType != ShopCostType.Purchase) return offer;
+        if (offer.CostType != ShopCostType.Purchase)
+            return offer;
 
         var product = IapProductService.I.GetIapProduct(shop.IapId)
             ?? throw MasterRows.Missing("iap_product", $"product {shop.IapId} of offer {shop.ShopId}");

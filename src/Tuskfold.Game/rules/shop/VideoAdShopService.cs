@@ -49,7 +49,8 @@ public sealed class VideoAdShopService : Singleton<VideoAdShopService>
     {
         var remaining = VZTimeUtil.GetRemainOverDateLineTime(GetDto(shopId).LastResetTime);
         var seconds = (remaining % Day + Day) % Day;
-        if (seconds == 0 && remaining > 0) seconds = Day;
+        if (seconds == 0 && remaining > 0)
+            seconds = Day;
         return seconds < Hour
             ? $"{seconds / 60:00}:{seconds % 60:00}"
             : $"{seconds / Hour:00}:{seconds % Hour / 60:00}";

@@ -141,7 +141,8 @@ public sealed class MissionTests : RulesTest
         Assert.False(Writes(() =>
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
-            for (var i = 0; i < 1000; i++) Count(MissionKey.FoodProduction, 1);
+            for (var i = 0; i < 1000; i++)
+                Count(MissionKey.FoodProduction, 1);
             allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         }));
         Assert.InRange(allocated, 0, 1000);

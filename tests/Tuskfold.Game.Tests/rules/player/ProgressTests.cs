@@ -61,7 +61,8 @@ public sealed class ProgressTests : RulesTest
         static int TakeAllMeat()
         {
             var taken = 0;
-            for (; taken < 10 && Progress.CanReciveRewardMeat(); taken++) Progress.ReciveRewardMeat();
+            for (; taken < 10 && Progress.CanReciveRewardMeat(); taken++)
+                Progress.ReciveRewardMeat();
             return taken;
         }
     }
@@ -72,7 +73,8 @@ public sealed class ProgressTests : RulesTest
         List<int> streaks = [];
         for (var i = 0; i <= 6; i++, Progress.AddDefeatStackCount())
         {
-            if (Progress.ExistDefeatStackCount(3)) streaks.Add(i);
+            if (Progress.ExistDefeatStackCount(3))
+                streaks.Add(i);
             Assert.False(Progress.ExistDefeatStackCount(0));
         }
 

@@ -41,7 +41,8 @@ public sealed class ShopTests : RulesTest
         Assert.Equal([(RewardType.Gem, 30), (RewardType.Card, 2)], offers[0].Rewards.Select(r => (r.Type, r.Count)));
         Assert.Equal(("", "Sprites/Reward/coin_0001"), (offers[1].PriceText, offers[1].Rewards.Single().ThumbPath));
 
-        foreach (var product in new[] { GemProduct, PackProduct, NoAdsProduct }) Buy(product);
+        foreach (var product in new[] { GemProduct, PackProduct, NoAdsProduct })
+            Buy(product);
         Launch();
         Assert.Equal([1, 2, 4], ShopService.I.GetArrivalShops().Select(offer => offer.ShopId));
     }
@@ -80,7 +81,8 @@ public sealed class ShopTests : RulesTest
             [(3, 2, true), (2, 1, false)], messages.Select(m => (m.Shop.ShopId, m.Rewards.Length, m.IsShowConfirm)));
 
         _answers.Clear();
-        foreach (var product in new[] { PackProduct, ProductWithoutOffer, 404 }) Purchase(product);
+        foreach (var product in new[] { PackProduct, ProductWithoutOffer, 404 })
+            Purchase(product);
         Assert.Equal(["NotAvailable", "NotAvailable", "NotAvailable"], _answers);
         Assert.Equal(["pack", "gems"], Store.Requests);
     }
@@ -106,7 +108,8 @@ public sealed class ShopTests : RulesTest
         foreach (var isNewDay in new[] { false, false, false, true })
         {
             Launch();
-            if (isNewDay) PassMidnight();
+            if (isNewDay)
+                PassMidnight();
             VideoAdShopService.I.ReceiveReward(CoinOffer, 2, n => _answers.Add($"{n} taken"), () => _answers.Add("no"));
             AdShopService.I.ReciveCoinReward(CoinOffer, n => _answers.Add($"{n} left"), () => _answers.Add("no"));
         }
