@@ -71,14 +71,17 @@ public sealed partial class GameDriver : IDisposable
     /// <summary>Waits until start-up has left the boot scene, and the next scene has started.</summary>
     public void WaitForStartUp()
     {
-        WaitUntil(HasLeft, GlobalParameter.TimeOutSeconds, "the end of start-up");
+        // A real server answers in real time, which frames outrun: it gets the whole timeout by the wall clock.
+        var pause = TimeSpan.FromMilliseconds(2);
+        var hasServer = Host.Settings.CdnUrl is not null;
+        var framesToRealTime = hasServer ? FrameTime / (float)pause.TotalSeconds : 1;
+        WaitUntil(HasLeft, GlobalParameter.TimeOutSeconds * framesToRealTime, "the end of start-up");
         Step();
 
         bool HasLeft()
         {
-            // A real server answers in real time, which these frames would outrun.
-            if (Host.Settings.CdnUrl is not null)
-                Thread.Sleep(2);
+            if (hasServer)
+                Thread.Sleep(pause);
             return Scenes.ActiveName != GlobalSceneName.Loading;
         }
     }
