@@ -4,10 +4,6 @@ using Shared.Database.Game;
 namespace Tuskfold.Game.Tests;
 
 /// <summary>A test with a game of its own, and what tests of every kind look at.</summary>
-/// <remarks>
-/// Between the constructor and the test's first frame, an <c>await</c> resumes on the test runner's threads. A test
-/// that starts awaited work runs a frame first, or launches its game itself.
-/// </remarks>
 public abstract class GameTest(GameDriver game) : IDisposable
 {
     protected GameDriver Game { get; } = game;
@@ -30,6 +26,12 @@ public abstract class GameTest(GameDriver game) : IDisposable
 
     /// <summary>How often the missions have counted an action since the first launch.</summary>
     protected static int TotalCount(string key) => MissionKeyService.I.GetCount(key, MissionCountType.Total);
+
+    /// <summary>
+    /// Call this before starting awaited work ahead of the test's first frame. The test runner has put its own context
+    /// back since the constructor, and the work would go on in another thread.
+    /// </summary>
+    protected void EnterFrameLoop() => Game.Step();
 
     protected string DataFile(string name) => Path.Join(Game.Host.DataFolder, name);
 }

@@ -69,6 +69,7 @@ public sealed class ConsentTests() : GameTest(GameDriver.Play())
     [Fact]
     public void TheTermsCanBeAcceptedOnceAndOnlyWhileTheSwitchIsOn()
     {
+        EnterFrameLoop();
         var accepted = 0;
         var popup = GlobalUI.I.Popup.Create<ConfirmationOfTermsPopup>(ConfirmationOfTermsPopup.Path)!;
         popup.YesEvent += () => accepted++;

@@ -17,6 +17,7 @@ public sealed class DialogTests : GameTest
     [Fact]
     public void EachDialogLiesOnTopOverItsOwnBackdropAndClosedOnesAreUsedAgain()
     {
+        EnterFrameLoop();
         var (first, second) = (_manager.RentDialog("a"), _manager.RentDialog("b"));
         Game.Run(0.3f);
         Assert.Equal(("Backdrop a Backdrop b", 2, 4), (Layer, first.SortedOrder, second.SortedOrder));
@@ -31,6 +32,7 @@ public sealed class DialogTests : GameTest
     [Fact]
     public void TheBackdropClosesADialogOnlyOnceItIsInEvenWhileTheGameIsHalted()
     {
+        EnterFrameLoop();
         GameTime.Scale = 0;
         var dialog = _manager.RentDialog("a");
         Game.TapAt(default);
@@ -48,6 +50,7 @@ public sealed class DialogTests : GameTest
     [Fact]
     public void ADialogThatIsOpenedAgainWhileItGoesOutStays()
     {
+        EnterFrameLoop();
         var dialog = _manager.RentDialog("a");
         Game.Run(0.3f);
         dialog.Close();
@@ -62,6 +65,7 @@ public sealed class DialogTests : GameTest
     [Fact]
     public void RefreshingEntersAgainAndDiscardingClosesAndDestroys()
     {
+        EnterFrameLoop();
         var dialog = _manager.RentDialog("a");
         _manager.RefreshAll();
         _manager.Discard();

@@ -104,6 +104,7 @@ public sealed class KitShopTests : ShopScreenTest<ShopVM>
 
     private ShopVM Open(bool loadsFirst = true)
     {
+        EnterFrameLoop();
         var popup = GlobalUI.I.Popup.Create<ShopPopup>()!;
         popup.Init();
         if (loadsFirst)
