@@ -130,7 +130,8 @@ public static class Itinerary
             new("terms", "利用規約ポップアップを表示する"),
             new("ads", "I agree to all", "OK", CloseList, "広告"),
             new("ad-debugger", "Ad Debuggerの表示"),
-            new("banner", game => game.TapEach("Close", CloseList, CloseList).Do(() => AdService.I.ShowBannerBottom()))),
+            new("banner", game =>
+                game.TapEach("Close", CloseList, CloseList).Do(() => AdService.I.ShowBannerBottom()))),
     ];
 
     private static void OwnEveryCard()
