@@ -4,7 +4,7 @@
 /// </summary>
 public static class Outside
 {
-    public static IGameAnalytics GameAnalytics => Choose<IGameAnalytics, LocalGameAnalytics>();
+    public static IPlayAnalytics PlayAnalytics => Choose<IPlayAnalytics, LocalPlayAnalytics>();
 
     public static IMobileAnalytics MobileAnalytics => Choose<IMobileAnalytics, LocalMobileAnalytics>();
 

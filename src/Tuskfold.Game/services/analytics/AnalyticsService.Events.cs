@@ -115,7 +115,7 @@ public sealed partial class AnalyticsService
 
     public void SendMediationDebuggerEvent() => SendWithUniqueCopy("Debug:MediationDebugger");
 
-    public void SendEvent(string name) => Outside.GameAnalytics.SendDesignEvent(name);
+    public void SendEvent(string name) => Outside.PlayAnalytics.SendDesignEvent(name);
 
     public void SendEvent(string name, int orderId) => SendEvent($"{name}:{orderId:D4}");
 
@@ -124,7 +124,7 @@ public sealed partial class AnalyticsService
     /// <summary>A design event carries a number but no name for it, so the parameter's name is not sent.</summary>
     public void SendEvent(string name, string parameterName, string parameterValue)
     {
-        Outside.GameAnalytics.SendDesignEvent(name, float.Parse(parameterValue, CultureInfo.InvariantCulture));
+        Outside.PlayAnalytics.SendDesignEvent(name, float.Parse(parameterValue, CultureInfo.InvariantCulture));
         SendUniqueEventIfNotYet(name);
     }
 

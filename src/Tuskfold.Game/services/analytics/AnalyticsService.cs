@@ -16,9 +16,9 @@ public sealed partial class AnalyticsService : Singleton<AnalyticsService>
     public void InitAnalyticsSDK()
     {
         // Listening comes first, since a service that is ready at once says so while it starts.
-        Outside.GameAnalytics.RemoteConfigsUpdated += OnRemoteConfigsUpdate;
-        Outside.GameAnalytics.Initialize();
-        Outside.GameAnalytics.SubscribeToAdRevenue();
+        Outside.PlayAnalytics.RemoteConfigsUpdated += OnRemoteConfigsUpdate;
+        Outside.PlayAnalytics.Initialize();
+        Outside.PlayAnalytics.SubscribeToAdRevenue();
     }
 
     public void OnRemoteConfigsUpdate() => _isLoadRemoteConfig = true;
@@ -30,17 +30,17 @@ public sealed partial class AnalyticsService : Singleton<AnalyticsService>
     }
 
     public string GetRemoteConfigValue(string key, string defaultValue) =>
-        Outside.GameAnalytics.IsRemoteConfigsReady
-            ? Outside.GameAnalytics.GetRemoteValue(key, defaultValue)
+        Outside.PlayAnalytics.IsRemoteConfigsReady
+            ? Outside.PlayAnalytics.GetRemoteValue(key, defaultValue)
             : defaultValue;
 
     public string GetABTestingMasterEnv(string env) =>
-        Outside.GameAnalytics.VariantId.Contains("ctrl", StringComparison.Ordinal) ? env + GlobalMasterEnv.Ctrl : env;
+        Outside.PlayAnalytics.VariantId.Contains("ctrl", StringComparison.Ordinal) ? env + GlobalMasterEnv.Ctrl : env;
 
-    public void SetMasterEnvCustomDimension01(string env) => Outside.GameAnalytics.SetCustomDimension(1, env);
+    public void SetMasterEnvCustomDimension01(string env) => Outside.PlayAnalytics.SetCustomDimension(1, env);
 
     public void SetMasterEnvCustomDimension02(string env) =>
-        Outside.GameAnalytics.SetCustomDimension(2, GetABTestingMasterEnv(env));
+        Outside.PlayAnalytics.SetCustomDimension(2, GetABTestingMasterEnv(env));
 
     public void IncreaseAppStartCount() => Counters.Change(row => row.AppStartCount++);
 

@@ -48,7 +48,7 @@ public sealed class PlayerSettingsTests : RulesTest
         var values = Game.Host.Settings.RemoteValues;
         values[GlobalMasterEnv.Key] = remote;
         if (experiment is not null)
-            values[LocalGameAnalytics.KeyPrefix + GlobalMasterEnv.Key] = experiment;
+            values[LocalPlayAnalytics.KeyPrefix + GlobalMasterEnv.Key] = experiment;
         RemoteConfigService.I.InitSdk();
         AnalyticsService.I.InitAnalyticsSDK();
         PlayerService.I.SetGameVersion(7);

@@ -1,7 +1,7 @@
 using Tuskfold;
 
 /// <summary>Local game analytics: events go to the event log, and remote values come from the settings.</summary>
-public sealed class LocalGameAnalytics : IGameAnalytics
+public sealed class LocalPlayAnalytics : IPlayAnalytics
 {
     /// <summary>Sets this service's remote values apart from those of the remote configuration.</summary>
     public const string KeyPrefix = "analytics_";

@@ -1,5 +1,5 @@
 /// <summary>The game-analytics service: design events, two custom dimensions and experiments of its own.</summary>
-public interface IGameAnalytics
+public interface IPlayAnalytics
 {
     event Action RemoteConfigsUpdated;
 
