@@ -1,13 +1,16 @@
 using Shared.Database;
 using Shared.Database.Player;
 
-/// <summary>The player's currencies. Every change is published, then saved; a short balance removes nothing.</summary>
+/// <summary>
+/// The player's currencies. Every change is published, then saved; a short balance removes nothing, and a negative
+/// amount is refused as an error.
+/// </summary>
 public sealed class WalletService : Singleton<WalletService>
 {
-    private readonly Balance _coin = new(row => ref row.Coin);
-    private readonly Balance _gem = new(row => ref row.Gem);
-    private readonly Balance _freeEvolutionTicket = new(row => ref row.FreeEvolutionTicket);
-    private readonly Balance _freeSpeedUpTicket = new(row => ref row.FreeSpeedUpTicket);
+    private readonly Balance _coin = new("coins", row => ref row.Coin);
+    private readonly Balance _gem = new("gems", row => ref row.Gem);
+    private readonly Balance _freeEvolutionTicket = new("free evolution tickets", row => ref row.FreeEvolutionTicket);
+    private readonly Balance _freeSpeedUpTicket = new("free speed-up tickets", row => ref row.FreeSpeedUpTicket);
     private readonly ReactiveProperty<int> _repairKit = new();
 
     private delegate ref int Column(PlayerWalletDTO row);
@@ -49,7 +52,7 @@ public sealed class WalletService : Singleton<WalletService>
     public bool HasFreeSpeedUpTicket(int value) => _freeSpeedUpTicket.Has(value);
 
     /// <summary>One currency: its observable amount and the column that follows it.</summary>
-    private sealed class Balance(Column column)
+    private sealed class Balance(string name, Column column)
     {
         private static PlayerWalletDAO Table => DBModel.I.Player.PlayerWallet;
 
@@ -59,12 +62,16 @@ public sealed class WalletService : Singleton<WalletService>
 
         public bool Has(int value) => Amount.Value >= value;
 
-        public void Add(long value) => Set(Saturating.Add(Amount.Value, value));
+        public void Add(int value)
+        {
+            if (!IsRefused("add", value))
+                Set(Saturating.Add(Amount.Value, value));
+        }
 
         public void Remove(int value)
         {
-            if (Has(value))
-                Add(-(long)value);
+            if (!IsRefused("remove", value) && Has(value))
+                Set(Amount.Value - value);
         }
 
         public void Set(int value)
@@ -74,6 +81,14 @@ public sealed class WalletService : Singleton<WalletService>
             // Read back, since a subscriber may have changed the balance again.
             column(Table.Value) = Amount.Value;
             Table.SaveAll();
+        }
+
+        private bool IsRefused(string change, int value)
+        {
+            if (value >= 0)
+                return false;
+            Errors.Report($"Refused to {change} {value} {name}: an amount in the wallet cannot be negative.");
+            return true;
         }
     }
 }

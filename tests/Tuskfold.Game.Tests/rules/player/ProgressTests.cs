@@ -106,6 +106,38 @@ public sealed class ProgressTests : RulesTest
     }
 
     [Fact]
+    public void ANegativeAmountChangesNoBalanceAndIsReported()
+    {
+        (string Currency, Action<int> Add, Action<int> Remove, ReadOnlyReactiveProperty<int> Balance)[] currencies =
+        [
+            ("coins", Wallet.AddCoin, Wallet.RemoveCoin, Wallet.Coin),
+            ("gems", Wallet.AddGem, Wallet.RemoveGem, Wallet.Gem),
+            ("free evolution tickets", Wallet.AddFreeEvolutionTicket, Wallet.RemoveFreeEvolutionTicket,
+                Wallet.FreeEvolutionTicket),
+            ("free speed-up tickets", Wallet.AddFreeSpeedUpTicket, Wallet.RemoveFreeSpeedUpTicket,
+                Wallet.FreeSpeedUpTicket),
+        ];
+        foreach (var (currency, add, remove, balance) in currencies)
+        {
+            add(10);
+            var published = 0;
+            using var subscription = balance.Skip(1).Subscribe(_ => published++);
+            foreach (var (change, apply) in new[] { ("add", add), ("remove", remove) })
+            {
+                foreach (var amount in (int[])[-1, int.MinValue])
+                {
+                    var errors = Array.Empty<string>();
+                    var what = $"{change} {amount} {currency}";
+                    Assert.False(Writes(() => errors = Game.ExpectErrors(() => apply(amount))), what);
+                    Assert.Contains(what, Assert.Single(errors));
+                }
+            }
+
+            Assert.Equal((10, 0), (balance.CurrentValue, published));
+        }
+    }
+
+    [Fact]
     public void BalancesAndCardCountsStopAtTheLimit()
     {
         for (var i = 0; i < 2; i++)
