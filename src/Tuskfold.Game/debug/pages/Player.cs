@@ -26,14 +26,14 @@ public sealed class Player : Menu
     {
         var list = CreateList();
         list.AddItem("ホーム", GoHome);
-        list.AddInputItem("コインを追加する", WalletService.I.AddCoin);
-        list.AddInputItem("コインを消費する", WalletService.I.RemoveCoin, WalletService.I.HasCoin);
-        list.AddInputItem("ジェムを追加する", WalletService.I.AddGem);
-        list.AddInputItem("ジェムを消費する", WalletService.I.RemoveGem, WalletService.I.HasGem);
-        list.AddInputItem("全てのカードを追加する", AddAllCards);
+        list.AddInputItem("コインを追加する", WalletService.I.AddCoin, IsCount);
+        list.AddInputItem("コインを消費する", WalletService.I.RemoveCoin, n => IsCount(n) && WalletService.I.HasCoin(n));
+        list.AddInputItem("ジェムを追加する", WalletService.I.AddGem, IsCount);
+        list.AddInputItem("ジェムを消費する", WalletService.I.RemoveGem, n => IsCount(n) && WalletService.I.HasGem(n));
+        list.AddInputItem("全てのカードを追加する", AddAllCards, IsCount);
         list.AddItem("インゲームのプレイ速度を1.5倍", () => SpeedUp(1.5f));
         list.AddInputItem("インゲームのプレイ速度をn倍", n => SpeedUp(n), n => n is >= 1 and <= FastestSpeed);
-        list.AddInputItem("リワードのスピードアップの残り時間", Progress.UpdateSpeedUpTime);
+        list.AddInputItem("リワードのスピードアップの残り時間", Progress.UpdateSpeedUpTime, IsCount);
         AddLevel("タイムラインを変更する", Progress.UpdateTimeline, n => Now with { Timeline = n });
         AddLevel("バトルレベルを変更する", Progress.UpdateBattleLevel, n => Now with { Battle = n });
         AddLevel("進化レベルを変更する", Progress.UpdateEvolutionLevel, n => Now with { Evolution = n });
@@ -47,6 +47,9 @@ public sealed class Player : Menu
     }
 
     protected override void HandleCreated() => Title = "プレイヤー情報";
+
+    /// <summary>An amount of coins, gems, cards or seconds: none of them can be negative.</summary>
+    private static bool IsCount(int n) => n >= 0;
 
     private static void GoHome()
     {

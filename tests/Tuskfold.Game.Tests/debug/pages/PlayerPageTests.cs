@@ -77,6 +77,25 @@ public sealed class PlayerPageTests : DebugMenuTest
         Assert.Equal((1f, 0), (Progress.InGamePlaySpeed, Progress.RemainingSpeedUpTimeReactive.CurrentValue));
     }
 
+    [Fact]
+    public void TheAmountRowsRefuseANegativeNumber()
+    {
+        Open(PlayerPage);
+        Enter("コインを追加する", 50);
+        Enter("ジェムを追加する", 20);
+        string[] rows =
+        [
+            "コインを追加する", "コインを消費する", "ジェムを追加する", "ジェムを消費する", "全てのカードを追加する",
+            "リワードのスピードアップの残り時間",
+        ];
+        foreach (var row in rows)
+            Assert.All([-1, int.MinValue], amount => Assert.False(Enter(row, amount), row));
+
+        Assert.Equal((50, 20), (Coins, Gems));
+        Assert.Empty(DBModel.I.Player.PlayerCard.Values);
+        Assert.Equal(0, Progress.RemainingSpeedUpTimeReactive.CurrentValue);
+    }
+
     [Theory]
     [InlineData(2, "DogSickle", "LionSword")]
     [InlineData(3, "GorillaHammer", "GiraffeRapier")]
