@@ -91,7 +91,8 @@ public static class Itinerary
             new("asked", game => game.Start().Do(() => PlayerService.I.SetShareMyData(false)).Do(game.Quit).InEurope()
                 .Launch().Reach("Share my data")),
             new("given", "Share my data"),
-            new("settings", "OK", "Settings")),
+            new("settings", "OK", "Settings"),
+            new("from-settings", "Data settings", "Share my data")),
 
         new("error",
             new("update", game => game.Do(() => game.Device.AppVersion = "0.9.0").Launch()),

@@ -1,5 +1,8 @@
-/// <summary>A popup that can be left only by agreeing. It binds itself, so an opener need only show it.</summary>
-public abstract class AgreementPopup(Button yesBtn) : BasePopup
+/// <summary>
+/// A popup that can be left only by agreeing, unless it has a close button that its opener offers. It binds itself, so
+/// an opener need only show it.
+/// </summary>
+public abstract class AgreementPopup(Button yesBtn, Button? closeBtn = null) : BasePopup(closeBtn)
 {
     /// <summary>Seconds in which further taps on a link are dropped.</summary>
     public const float InputInterval = 0.5f;

@@ -4,7 +4,8 @@ public sealed class GDPRConfigPopup(
     Button _deleteAllMyDataBtn,
     Node _disableImageObject,
     Toggle _shareMyDataToggle,
-    Node _scrollViewContent) : AgreementPopup(yesBtn)
+    Node _scrollViewContent,
+    Button close) : AgreementPopup(yesBtn, close)
 {
     public const string Path = "GDPR/GDPRConfigPopup";
 
@@ -13,6 +14,16 @@ public sealed class GDPRConfigPopup(
         var template = VZResource.LoadTemplate<PartnerLinkCell>(PartnerLinkCell.TemplatePath)!;
         foreach (var link in GDPRService.I.GetGDPRPartnerLinks())
             template.Create(_scrollViewContent).Init(link.Title, link.Url);
+    }
+
+    /// <summary>
+    /// Gives the player a way out without agreeing: the close button, which leaves the switch as it is (it saves
+    /// itself). Start-up offers none, since it waits for the agreement.
+    /// </summary>
+    public void OfferClose()
+    {
+        _closeBtn!.SetActive(true);
+        SetEvent();
     }
 
     public void OnClickDeleteAllMyData() => GDPRService.I.OpenDeleteAllMyDataMailer();
@@ -51,6 +62,7 @@ public sealed class GDPRConfigPopup(
                 Ui.Box(Tone.Off.Face, 26, Theme.Line).At(Anchor.Bottom, 0, 40).Sized(508, 96).With(
                     Ui.Icon("Lock", 52).At(Anchor.Left, 24),
                     Ui.Outlined("Switch sharing on to play", 28).Fill(84, 0, 20, 0)).Ref(out var disabled),
-                Ui.TextButton("OK", Tone.Go, 320, 100).At(Anchor.Bottom, 0, 36).Ref(out var yes)))
-            .Add(new GDPRConfigPopup(yes, delete, disabled, share, partners.Content));
+                Ui.TextButton("OK", Tone.Go, 320, 100).At(Anchor.Bottom, 0, 36).Ref(out var yes),
+                Ui.CloseButton().Inactive().Ref(out var close)))
+            .Add(new GDPRConfigPopup(yes, delete, disabled, share, partners.Content, close));
 }

@@ -96,7 +96,12 @@ public sealed class HomePanelVM(
         var popups = GlobalUI.I.Popup;
         var settings = popups.Create<SettingPopup>()!;
         settings.Init();
-        settings.OnClickDataSetting.Subscribe(_ => popups.Create<GDPRConfigPopup>(GDPRConfigPopup.Path)!.Show());
+        settings.OnClickDataSetting.Subscribe(_ =>
+        {
+            var consent = popups.Create<GDPRConfigPopup>(GDPRConfigPopup.Path)!;
+            consent.OfferClose();
+            consent.Show();
+        });
     }
 
     private void ShowBattle(int level)

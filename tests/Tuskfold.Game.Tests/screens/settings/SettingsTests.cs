@@ -65,4 +65,27 @@ public sealed class SettingsTests : HomeTest
         Game.Tap("Close");
         Game.Reach("Battle");
     }
+
+    [Fact]
+    public void TheConsentPopupOpenedHereLetsThePlayerOutWithSharingOff()
+    {
+        PlayerService.I.SetShareMyData(true);
+        Game.Clock.Zone = ManualClock.NewZone("Europe/Paris");
+        Game.Relaunch();
+        Game.Tap("Settings");
+        Game.Tap("Data settings");
+        Game.Tap("Share my data");
+        Game.Run(1);
+        Assert.False(Game.CanTap("OK"));
+        Game.Tap("GDPRConfigPopup/Close");
+        Game.WaitUntil(() => !IsOpen<GDPRConfigPopup>());
+        Assert.True(Game.CanTap("Data settings"));
+
+        // Sharing stays off, so start-up asks again, and there it has no way out.
+        Game.Quit();
+        Game.Launch().Run(1);
+        Assert.True(Game.Sees("Share my data"));
+        Assert.False(Game.CanTap("OK") || Game.CanTap("Close"));
+        Assert.Equal(GlobalSceneName.Loading, Scenes.ActiveName);
+    }
 }
