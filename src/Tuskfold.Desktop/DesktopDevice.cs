@@ -1,5 +1,6 @@
 using System.ComponentModel;
 using System.Diagnostics;
+using System.Globalization;
 using System.Runtime.InteropServices;
 using static System.OperatingSystem;
 
@@ -16,6 +17,8 @@ public sealed class DesktopDevice : IDevice
     public string OperatingSystem => RuntimeInformation.OSDescription;
 
     public string Model => $"Desktop ({RuntimeInformation.OSArchitecture})";
+
+    public string Region => RegionInfo.CurrentRegion.TwoLetterISORegionName;
 
     public void OpenLink(Uri link)
     {

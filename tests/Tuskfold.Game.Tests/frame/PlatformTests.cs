@@ -48,12 +48,27 @@ public sealed class PlatformTests
         Assert.NotEqual(Guid.Parse(id), Guid.Parse(CommonNativePlugin.GetAndroidADID()));
     }
 
-    [Fact]
-    public void TheTimeZoneIsTheHostClocks()
+    [Theory]
+    [InlineData("Europe/Paris", "", "Europe/Paris", true)]
+    [InlineData("Europe/Paris", "BG", "Europe/Paris", true)]
+    [InlineData("FLE Standard Time", "FI", "Europe/Helsinki", true)]
+    [InlineData("FLE Standard Time", "EE", "Europe/Tallinn", true)]
+    [InlineData("FLE Standard Time", "LV", "Europe/Riga", true)]
+    [InlineData("FLE Standard Time", "LT", "Europe/Vilnius", true)]
+    [InlineData("FLE Standard Time", "BG", "Europe/Sofia", true)]
+    [InlineData("FLE Standard Time", "UA", "Europe/Kiev", false)]
+    [InlineData("FLE Standard Time", "JP", "Europe/Kiev", false)]
+    [InlineData("FLE Standard Time", "", "Europe/Kiev", false)]
+    [InlineData("GTB Standard Time", "CY", "Asia/Nicosia", true)]
+    [InlineData("W. Europe Standard Time", "CH", "Europe/Zurich", true)]
+    [InlineData("Tokyo Standard Time", "FI", "Asia/Tokyo", false)]
+    [InlineData("Nowhere Standard Time", "FI", "Nowhere Standard Time", false)]
+    public void AWindowsTimeZoneIsReadInTheMachinesRegion(string zone, string region, string iana, bool isGdpr)
     {
         using var game = FrameStage.Open();
-        game.Clock.Zone = ManualClock.NewZone("Europe/Paris", hours: 1);
-        Assert.Equal("Europe/Paris", CommonNativePlugin.GetTimeZoneNeme());
+        game.Clock.Zone = ManualClock.NewZone(zone, hours: 2);
+        game.Device.Region = region;
+        Assert.Equal((iana, isGdpr), (CommonNativePlugin.GetTimeZoneNeme(), GDPRService.I.IsGDPRTimeZone));
     }
 
     [Fact]

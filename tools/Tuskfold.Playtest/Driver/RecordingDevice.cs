@@ -9,6 +9,8 @@ public sealed class RecordingDevice : IDevice
 
     public string Model => "Test machine";
 
+    public string Region { get; set; } = "";
+
     public List<Uri> Links { get; } = [];
 
     public List<(string Title, string Text)> Notifications { get; } = [];

@@ -11,11 +11,15 @@ public static class CommonNativePlugin
 {
     private const string AdvertisingIdKey = "advertisingId";
 
-    /// <summary>The IANA id of the local time zone, such as Europe/Paris.</summary>
+    /// <summary>
+    /// The IANA id of the local time zone, such as Europe/Paris. A Windows zone covers several places, and the
+    /// machine's region picks the one meant: FLE Standard Time is Europe/Helsinki in FI and Europe/Sofia in BG.
+    /// </summary>
     public static string GetTimeZoneNeme()
     {
         var zone = GameHost.Current.Clock.LocalTimeZone;
-        return !zone.HasIanaId && TimeZoneInfo.TryConvertWindowsIdToIanaId(zone.Id, out var id) ? id : zone.Id;
+        var region = GameHost.Current.Device.Region;
+        return !zone.HasIanaId && TimeZoneInfo.TryConvertWindowsIdToIanaId(zone.Id, region, out var id) ? id : zone.Id;
     }
 
     /// <summary>A desktop has no advertising id, so each installation makes up its own and keeps it.</summary>
