@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Net.Mail;
 using Shared.Database;
 using Shared.Database.Game;
@@ -47,14 +48,25 @@ public sealed class GDPRService : Singleton<GDPRService>
             .Replace("{model}", device.Model)
             .Replace("{idfa}", GetIDFA());
 
-        // The address is downloaded data: escaped, it can add no fields; and one that is no address is left out.
-        var recipient = "";
-        if (MailAddress.TryCreate(address, out var parsed) && Uri.CheckHostName(parsed.Host) == UriHostNameType.Dns)
-            recipient = $"{Uri.EscapeDataString(parsed.User)}@{parsed.Host}";
+        // The address is downloaded data. The parser would make one address of a list, a name or a comment, and mail
+        // someone else than the text says: only one plain address is used, and escaped, so that it adds no fields.
+        if (!IsPlainAddress(address, out var parsed))
+        {
+            Errors.Report($"No mail opened: \"{address}\" is not one plain address.");
+            return;
+        }
+
+        var recipient = $"{Uri.EscapeDataString(parsed.User)}@{parsed.Host}";
         Links.Open($"mailto:{recipient}?subject={Uri.EscapeDataString(subject)}&body={Uri.EscapeDataString(body)}");
     }
 
     public string GetIDFA() => CommonNativePlugin.GetAndroidADID();
+
+    private static bool IsPlainAddress(string address, [NotNullWhen(true)] out MailAddress? parsed) =>
+        MailAddress.TryCreate(address, out parsed)
+        && parsed.Address == address
+        && !address.Contains('"')
+        && Uri.CheckHostName(parsed.Host) == UriHostNameType.Dns;
 
     private void OpenMailerOfWords(string address, string subject, string body) =>
         OpenMailer(WordService.I.GetWord(address), WordService.I.GetWord(subject), WordService.I.GetWord(body));

@@ -55,15 +55,30 @@ public sealed class ConsentTests() : GameTest(GameDriver.Play())
     [Theory]
     [InlineData("help@a.example", "help@a.example")]
     [InlineData("x?bcc=spy&y@a.example", "x%3Fbcc%3Dspy%26y@a.example")]
-    [InlineData("help@a.example?bcc=spy@b.example", "")]
-    [InlineData("help@a.example?body=x#", "")]
-    [InlineData("", "")]
     public void NoMailTextCanAddAFieldToTheLink(string address, string recipient)
     {
         GDPRService.I.OpenMailer(address, "a b&cc=c", "{model}/{model}");
         Assert.Equal(
             $"mailto:{recipient}?subject=a%20b%26cc%3Dc&body=Test%20machine%2FTest%20machine",
             Assert.Single(Game.Device.Links).AbsoluteUri);
+    }
+
+    [Theory]
+    [InlineData("help@a.example, spy@b.example")]
+    [InlineData("help spy@b.example")]
+    [InlineData("Help <spy@b.example>")]
+    [InlineData("help(spy)@a.example")]
+    [InlineData(" help@a.example")]
+    [InlineData("\"help spy\"@a.example")]
+    [InlineData("help@a.example?bcc=spy@b.example")]
+    [InlineData("help@a.example?body=x#")]
+    [InlineData("help@[127.0.0.1]")]
+    [InlineData("")]
+    public void AnythingButOnePlainAddressOpensNoMailAndIsReported(string address)
+    {
+        var errors = Game.ExpectErrors(() => GDPRService.I.OpenMailer(address, "subject", "body"));
+        Assert.Empty(Game.Device.Links);
+        Assert.Contains($"\"{address}\" is not one plain address", Assert.Single(errors));
     }
 
     [Fact]
