@@ -6,7 +6,11 @@ public static class EnumExt
     /// <summary>Accepts a value's exact name or its number; on failure the value is 0.</summary>
     public static bool TryParse<T>([NotNullWhen(true)] string? text, out T value) where T : struct, Enum
     {
-        if (Enum.TryParse(text, out value) && Enum.IsDefined(value))
+        // The platform's parser also takes spaces, signs and lists of names, which it joins as flags: "Coin, Gem"
+        // would be read as Gem. So what it read must be written exactly as a name or the number of a value.
+        if (Enum.TryParse(text, out value)
+            && Enum.IsDefined(value)
+            && (Enum.IsDefined(typeof(T), text) || value.ToString("D") == text))
             return true;
         value = default;
         return false;

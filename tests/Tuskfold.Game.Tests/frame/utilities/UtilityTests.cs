@@ -39,10 +39,20 @@ public sealed class UtilityTests
     [InlineData("Coin", RewardType.Coin)]
     [InlineData("2", RewardType.Coin)]
     [InlineData("coin", RewardType.None)]
+    [InlineData("None", RewardType.None)]
     [InlineData("99", RewardType.None)]
     [InlineData("", RewardType.None)]
-    public void OnlyDefinedValuesAreRead(string text, RewardType type) =>
+    [InlineData("Coin, Gem", RewardType.None)]
+    [InlineData("Coin,Gem", RewardType.None)]
+    [InlineData(" Gem", RewardType.None)]
+    [InlineData("Gem ", RewardType.None)]
+    [InlineData("+2", RewardType.None)]
+    [InlineData("02", RewardType.None)]
+    public void OnlyDefinedValuesAreRead(string text, RewardType type)
+    {
         Assert.Equal(type, EnumConvertUtil.Str2RewardType(text));
+        Assert.Equal(type != RewardType.None || text == "None", EnumExt.TryParse(text, out RewardType _));
+    }
 
     [Fact]
     public void TheTimeStampJoinsAnyQuery()
