@@ -101,4 +101,30 @@ public sealed class TaskAndTimerTests
         timer.Dispose();
         Assert.Equal("tt", _log);
     }
+
+    [Fact]
+    public void ATimerGoesOnPastACallbackThatThrows()
+    {
+        using var game = FrameStage.Open();
+        List<float> reports = [];
+        var ticks = 0;
+        var countdown = new CountDownTimer().Start(2, left =>
+        {
+            reports.Add(left);
+            throw new InvalidOperationException("progress");
+        }, () => _log += ".");
+        var interval = new IntervalTimer().Start(1, () =>
+        {
+            ticks++;
+            throw new InvalidOperationException("tick");
+        });
+
+        var errors = game.ExpectErrors(() => game.Run(3.5f));
+
+        Assert.Equal([2, 1, 0], reports);
+        Assert.Equal((".", 3), (_log, ticks));
+        Assert.Equal((false, true), (countdown.IsPlaying, interval.IsPlaying));
+        Assert.Equal([3, 3], new[] { "progress", "tick" }.Select(word => errors.Count(error => error.Contains(word))));
+        interval.Dispose();
+    }
 }

@@ -25,7 +25,10 @@ public sealed class CountTimer : IDisposable
     }
 }
 
-/// <summary>Reports the game time left at every tick, and completes one tick after it has reported 0.</summary>
+/// <summary>
+/// Reports the game time left at every tick, and completes one tick after it has reported 0. A callback's error is
+/// reported, and the countdown goes on.
+/// </summary>
 public sealed class CountDownTimer : IDisposable
 {
     private IDisposable? _disp;
@@ -71,7 +74,7 @@ public sealed class CountDownTimer : IDisposable
     }
 }
 
-/// <summary>A repeating tick in game time.</summary>
+/// <summary>A repeating tick in game time. A callback's error is reported, and the ticks go on.</summary>
 public sealed class IntervalTimer : IDisposable
 {
     private IDisposable? _disp;
