@@ -79,6 +79,21 @@ public sealed class OverlayTests
         Assert.Equal((false, false), (GlobalUI.I.Popup.HasPopup, IsInputBlocked));
     }
 
+    [Fact]
+    public void APopupThatClosesUnderAnotherTakesOnlyItsOwnPlace()
+    {
+        using var game = FrameStage.Open();
+        var (lower, upper) = (OpenPopup(), OpenPopup());
+        game.Run(1);
+        lower.Hide();
+        game.Run(1);
+        Assert.Equal((true, false), (lower.IsDestroyed, upper.IsDestroyed));
+
+        GlobalUI.I.Popup.RemoveAll();
+        game.Step();
+        Assert.Equal((true, false), (upper.IsDestroyed, GlobalUI.I.Popup.HasPopup));
+    }
+
     private static CommonPopup OpenPopup()
     {
         var popup = GlobalUI.I.Popup.Create<CommonPopup>()!;

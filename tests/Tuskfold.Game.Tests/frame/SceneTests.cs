@@ -70,6 +70,26 @@ public sealed class SceneTests
     }
 
     [Fact]
+    public void AnExitOvertakenWhileTheCurtainFallsLoadsNothingLate()
+    {
+        using var game = FrameStage.Open();
+        FrameStage.Spawn(new Leaver());
+        game.Run(1);
+        // The boot scene goes on to the home scene by itself; what matters is the context that each load was given.
+        List<ISceneContext?> loads = [];
+        Scenes.OnLoaded.Subscribe(_ => loads.Add(App.Current.Get<SceneContextModel>().Get()));
+        var (first, second) = (new Context(IsInterlude: true), new Context(IsInterlude: false));
+
+        MessageBroker.Publish<ISceneContext>(first);
+        game.Run(0.3f);
+        MessageBroker.Publish<ISceneContext>(second);
+        game.Run(1);
+
+        Assert.Same(second, loads[0]);
+        Assert.DoesNotContain(first, loads);
+    }
+
+    [Fact]
     public void ACancelledLoadLeavesTheActiveScene()
     {
         using var game = FrameStage.Open();
