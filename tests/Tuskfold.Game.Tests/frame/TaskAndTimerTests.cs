@@ -103,28 +103,28 @@ public sealed class TaskAndTimerTests
     }
 
     [Fact]
-    public void ATimerGoesOnPastACallbackThatThrows()
+    public void ACallbackThatThrowsEndsItsTimerAndIsReported()
     {
         using var game = FrameStage.Open();
         List<float> reports = [];
         var ticks = 0;
-        var countdown = new CountDownTimer().Start(2, left =>
+        var countdown = new CountDownTimer().Start(3, left =>
         {
             reports.Add(left);
-            throw new InvalidOperationException("progress");
+            if (left < 3)
+                throw new InvalidOperationException("progress");
         }, () => _log += ".");
         var interval = new IntervalTimer().Start(1, () =>
         {
-            ticks++;
-            throw new InvalidOperationException("tick");
+            if (++ticks == 2)
+                throw new InvalidOperationException("tick");
         });
 
-        var errors = game.ExpectErrors(() => game.Run(3.5f));
+        var errors = game.ExpectErrors(() => game.Run(5.5f));
 
-        Assert.Equal([2, 1, 0], reports);
-        Assert.Equal((".", 3), (_log, ticks));
-        Assert.Equal((false, true), (countdown.IsPlaying, interval.IsPlaying));
-        Assert.Equal([3, 3], new[] { "progress", "tick" }.Select(word => errors.Count(error => error.Contains(word))));
-        interval.Dispose();
+        Assert.Equal([3, 2], reports);
+        Assert.Equal(("", 2), (_log, ticks));
+        Assert.Equal((false, 0f, false), (countdown.IsPlaying, countdown.RemainTime, interval.IsPlaying));
+        Assert.Equal([1, 1], new[] { "progress", "tick" }.Select(word => errors.Count(error => error.Contains(word))));
     }
 }

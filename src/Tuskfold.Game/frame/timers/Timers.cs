@@ -26,8 +26,8 @@ public sealed class CountTimer : IDisposable
 }
 
 /// <summary>
-/// Reports the game time left at every tick, and completes one tick after it has reported 0. A callback's error is
-/// reported, and the countdown goes on.
+/// Reports the game time left at every tick, and completes one tick after it has reported 0. A callback that throws
+/// ends the countdown, and its error is reported.
 /// </summary>
 public sealed class CountDownTimer : IDisposable
 {
@@ -50,15 +50,23 @@ public sealed class CountDownTimer : IDisposable
         var ticks = 0;
         _disp = Observable.Timer(TimeSpan.Zero, TimeSpan.FromSeconds(interval)).Where(_ => !IsPause).Subscribe(_ =>
         {
-            if (RemainTime > 0)
+            try
             {
-                RemainTime = Math.Max(total - interval * ticks++, 0);
-                onProgress?.Invoke(RemainTime);
-                return;
-            }
+                if (RemainTime > 0)
+                {
+                    RemainTime = Math.Max(total - interval * ticks++, 0);
+                    onProgress?.Invoke(RemainTime);
+                    return;
+                }
 
-            Dispose();
-            onComplete?.Invoke();
+                Dispose();
+                onComplete?.Invoke();
+            }
+            catch (Exception error)
+            {
+                Dispose();
+                Errors.Report(error);
+            }
         });
         return this;
     }
@@ -74,7 +82,7 @@ public sealed class CountDownTimer : IDisposable
     }
 }
 
-/// <summary>A repeating tick in game time. A callback's error is reported, and the ticks go on.</summary>
+/// <summary>A repeating tick in game time. A callback that throws ends the ticks, and its error is reported.</summary>
 public sealed class IntervalTimer : IDisposable
 {
     private IDisposable? _disp;
@@ -103,6 +111,14 @@ public sealed class IntervalTimer : IDisposable
     private void Notify(bool isPlaying, Action? callback)
     {
         IsPlaying = isPlaying;
-        callback?.Invoke();
+        try
+        {
+            callback?.Invoke();
+        }
+        catch (Exception error)
+        {
+            Dispose();
+            Errors.Report(error);
+        }
     }
 }
