@@ -15,9 +15,15 @@ public sealed class InGameSceneVM(InGameUIVM UI, InGameTutorialVM Tutorial, Towe
 
     private const int HighestBattleLevel = 2;
 
+    // Frames that add up to a second exactly must count it, whichever way their sum was rounded.
+    private const double SecondTolerance = 1e-6;
+
     // Long enough to watch a fortress sink.
     private static readonly TimeSpan FallDelay = TimeSpan.FromSeconds(2);
     private static readonly TimeSpan GiveUpDelay = TimeSpan.FromSeconds(0.5);
+
+    // Real seconds of play since the speed-up was last counted down.
+    private double _playedSeconds;
 
     private static PlayerInGameService Player => PlayerInGameService.I;
 
@@ -86,7 +92,7 @@ public sealed class InGameSceneVM(InGameUIVM UI, InGameTutorialVM Tutorial, Towe
         _prop.OnClear.Delay(FallDelay).Subscribe(data => StartRoutine(ClearGame(data))).AddTo(this);
         _prop.OnLose.Delay(FallDelay).Merge(_prop.OnGiveUp.Delay(GiveUpDelay)).Subscribe(LoseGame).AddTo(this);
 
-        Observable.Interval(TimeSpan.FromSeconds(1), GameTime.Real).Subscribe(_ => CountDownSpeedUp()).AddTo(this);
+        Observable.EveryUpdate().Subscribe(_ => CountDownSpeedUp()).AddTo(this);
         Player.InGamePlaySpeedReactive.Subscribe(speed => GameTime.Scale = speed).AddTo(this);
     }
 
@@ -133,9 +139,17 @@ public sealed class InGameSceneVM(InGameUIVM UI, InGameTutorialVM Tutorial, Towe
             _prop.LoseGame();
     }
 
+    // In real seconds, which the play speed does not hurry, and only in those in which the battle moves: time in the
+    // background or under an ad uses up none of a speed-up.
     private void CountDownSpeedUp()
     {
-        if (Battle.State.IsPlaying && Player.RemainingSpeedUpTimeReactive.CurrentValue is > 0 and var seconds)
+        if (!Battle.State.IsPlaying || GameTime.IsHalted)
+            return;
+        _playedSeconds += GameTime.RealDelta;
+        if (_playedSeconds < 1 - SecondTolerance)
+            return;
+        _playedSeconds -= 1;
+        if (Player.RemainingSpeedUpTimeReactive.CurrentValue is > 0 and var seconds)
             Player.UpdateSpeedUpTime(seconds - 1);
     }
 

@@ -105,6 +105,36 @@ public sealed class BattleSceneTests : BattleTest
         Assert.Equal(95, Progress.RemainingSpeedUpTimeReactive.CurrentValue);
     }
 
+    [Fact]
+    public void ASpeedUpIsUsedUpOnlyWhileTheBattleMovesNotInTheBackgroundOrUnderAnAd()
+    {
+        BeginOnEmptyLane();
+        Progress.UpdateSpeedUpTime(100);
+        AssertHalted(() =>
+        {
+            // Minimised, as the window does it: at its slow frame rate, with the game's time halted.
+            using var halt = GameTime.Halt();
+            Game.App.SetPaused(true);
+            Game.Step(20 * 12, seconds: 1f / 12);
+            Game.App.SetPaused(false);
+        });
+
+        Game.Tap("MeatVideo");
+        AssertHalted(() => Game.Run(20));
+        Assert.True(IsOpen<AdPlacard>());
+
+        Game.Tap("AdPlacard/Close");
+        Game.Run(1);
+        Assert.Equal(99, Progress.RemainingSpeedUpTimeReactive.CurrentValue);
+
+        void AssertHalted(Action pass)
+        {
+            var played = Battle.ElapsedTime.Value;
+            pass();
+            Assert.Equal((100, played), (Progress.RemainingSpeedUpTimeReactive.CurrentValue, Battle.ElapsedTime.Value));
+        }
+    }
+
     [Theory]
     [InlineData(320, 568)]
     [InlineData(640, 1500)]
