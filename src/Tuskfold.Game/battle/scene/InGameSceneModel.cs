@@ -12,7 +12,7 @@ public sealed class InGameSceneModel : SceneModel
     private bool _hasResult;
 
     /// <summary>The battle that the pending context names; without one, the player's current battle.</summary>
-    /// <exception cref="InvalidDataException">A master row that the battle needs is missing.</exception>
+    /// <exception cref="InvalidDataException">A row that the battle needs is missing or cannot be used.</exception>
     public InGameSceneModel()
     {
         var pending = SceneRouter.GetContext<ISceneContext>() as InGameSceneContext;
@@ -24,6 +24,16 @@ public sealed class InGameSceneModel : SceneModel
         var characters = ReadCharacters();
         var costs = EvolutionService.I.GetCharacterMeatCosts(EvolutionLevel, TimelineId)!;
         var slots = PlayerCharacterService.I.GetUnlockCharacters(TimelineId, EvolutionLevel).Select(row => row.Level);
+        foreach (var slot in slots)
+        {
+            if (slot < 1 || slot > costs.Count)
+            {
+                throw new InvalidDataException(
+                    $"The player table \"player_character\" opens slot {slot} of {Era}, "
+                    + $"which has {costs.Count} slots.");
+            }
+        }
+
         var lineup = slots.Prepend(1).Select(slot => (slot, costs[slot - 1], characters[slot - 1].PrefabName));
         UI = new(RewardMeatCount, lineup);
 
@@ -108,6 +118,10 @@ public sealed class InGameSceneModel : SceneModel
         {
             if (CharacterService.I.GetCharacterDTO(id) is null)
                 throw MasterRows.Missing("character", $"character {id}");
+
+            // The rows are found by id and taken by position, so a second mention would shift the slots after it.
+            if (ids.Count(other => other == id) > 1)
+                throw new InvalidDataException($"The master table \"evolution\" names character {id} twice for {Era}.");
         }
 
         return CharacterService.I.GetCharacterDTOs(ids);

@@ -10,7 +10,7 @@ namespace Tuskfold.InGame;
 public sealed class InGameSceneVM(InGameUIVM UI, InGameTutorialVM Tutorial, TowerDefenceVM _towerDefence)
     : SceneVM<InGameSceneModel>
 {
-    /// <summary>What the error panel shows when a master row or a template of the battle is missing.</summary>
+    /// <summary>What the error panel shows when the battle cannot be built from its rows and templates.</summary>
     public const int MissingContentError = 501;
 
     private const int HighestBattleLevel = 2;
@@ -64,9 +64,11 @@ public sealed class InGameSceneVM(InGameUIVM UI, InGameTutorialVM Tutorial, Towe
         {
             await base.BeginScene();
         }
-        catch (Exception error) when (error.GetBaseException() is InvalidDataException missing)
+        catch (Exception error) when (error.GetBaseException() is not OperationCanceledException)
         {
-            Errors.Report($"The battle cannot start. {missing.Message}");
+            // A row that is missing or unusable names itself; anything else is told in full.
+            var cause = error.GetBaseException();
+            Errors.Report($"The battle cannot start. {(cause is InvalidDataException ? cause.Message : cause)}");
             GlobalUI.I.ErrorPanel.Show(MissingContentError, SceneRouter.LoadBoot);
         }
     }

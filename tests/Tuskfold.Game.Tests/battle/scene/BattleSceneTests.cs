@@ -16,7 +16,9 @@ public sealed class BattleSceneTests : BattleTest
     [InlineData("\"meat_production\"")]
     [InlineData("Prefabs/Bg/nowhere")]
     [InlineData("Prefabs/PlayerCharacter/Nobody")]
-    public void MissingContentIsNamedAndOffersAWayOut(string missing)
+    [InlineData("\"evolution\" names character 111 twice")]
+    [InlineData("\"player_character\" opens slot 4")]
+    public void ContentThatIsMissingOrUnusableIsNamedAndOffersAWayOut(string missing)
     {
         Action spoil = missing.Trim('"') switch
         {
@@ -29,7 +31,9 @@ public sealed class BattleSceneTests : BattleTest
             "fortress_hp" => () => Master.FortressHp.Values[0].Level = 99,
             "meat_production" => () => Master.MeatProduction.Values[0].Level = 99,
             "Prefabs/Bg/nowhere" => () => Master.Battle.Values[0].BgName = "nowhere",
-            _ => () => Master.Enemy.Values[2].PrefabName = "Nobody",
+            "Prefabs/PlayerCharacter/Nobody" => () => Master.Enemy.Values[2].PrefabName = "Nobody",
+            "evolution\" names character 111 twice" => NameTheFirstUnitInTheLastSlotToo,
+            _ => () => PlayerCharacterService.I.CreatePlayerCharacterDto(1, 1, 4),
         };
         spoil();
 
@@ -42,6 +46,12 @@ public sealed class BattleSceneTests : BattleTest
         Assert.True(Game.Sees("Error occurred"));
         Game.Tap("ErrorPanel/OK");
         Assert.Equal(GlobalSceneName.Loading, Scenes.ActiveName);
+
+        static void NameTheFirstUnitInTheLastSlotToo()
+        {
+            Master.Evolution.Values[0].ThirdCharacterId = Master.Evolution.Values[0].FirstCharacterId;
+            PlayerCharacterService.I.CreatePlayerCharacterDto(1, 1, 3);
+        }
     }
 
     [Fact]
