@@ -22,13 +22,27 @@ public sealed class ReviewService : Singleton<ReviewService>
 
     public void SetEnabledFirstReview(bool enable) => SetEnabledReview(enable);
 
+    /// <summary>Requests the flow and launches it. A store that fails either step only skips the prompt.</summary>
     public IEnumerator ShowAndroidReview()
     {
-        var request = Outside.Review.Request();
-        yield return request;
-        if (request.Result is { } ticket)
-            yield return Outside.Review.Launch(ticket);
+        object? ticket = null;
+        yield return Attempt(async () => ticket = await Outside.Review.Request());
+        if (ticket is not null)
+            yield return Attempt(() => Outside.Review.Launch(ticket));
     }
 
     public void Log(string text) { }
+
+    // The game never learns whether a dialog appeared, so it has nothing to do about one that did not.
+    private static async Task Attempt(Func<Task> step)
+    {
+        try
+        {
+            await step();
+        }
+        catch (Exception error) when (error is not OperationCanceledException)
+        {
+            DebugLog.LogWarning($"The store's review flow failed: {error.Message}");
+        }
+    }
 }

@@ -114,6 +114,24 @@ public sealed class BattleEndingTests : BattleTest
         Assert.Equal(isOffered, Game.CanTap("Retreat"));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AReviewThatFailsIsSkippedAndTheClearGoesOn(bool isRequestFailing)
+    {
+        var store = new BrokenReviewFlow(isRequestFailing);
+        Game.App.Set<IReviewFlow>(store);
+        Begin();
+        Battle.EnemyFortress.TakeDamage(Battle.EnemyFortress.MaxHP);
+        var won = Battle.Coin.Value;
+        Game.Tap("Popup/Home");
+        Game.WaitForScene(GlobalSceneName.Home);
+
+        Assert.Equal((1, isRequestFailing ? 0 : 1), (store.Requests, store.Launches));
+        Assert.Equal((won, 2), (Coins, Progress.CurrentBattleLevel));
+        Assert.False(ReviewService.I.ShouldShowReview());
+    }
+
     [Fact]
     public void AVideoClosedEarlyLeavesTheChoiceOpenAndADoubleClickPaysOnce()
     {
@@ -193,5 +211,27 @@ public sealed class BattleEndingTests : BattleTest
     {
         Game.Tap("Retreat");
         Game.Tap("Give up");
+    }
+
+    // A store that fails its request as an asynchronous call does, or its launch at once.
+    private sealed class BrokenReviewFlow(bool isRequestFailing) : IReviewFlow
+    {
+        public int Requests { get; private set; }
+
+        public int Launches { get; private set; }
+
+        public Task<object?> Request()
+        {
+            Requests++;
+            return isRequestFailing
+                ? Task.FromException<object?>(new IOException("No store"))
+                : Task.FromResult<object?>(this);
+        }
+
+        public Task Launch(object ticket)
+        {
+            Launches++;
+            throw new InvalidOperationException("The dialog cannot be shown");
+        }
     }
 }
