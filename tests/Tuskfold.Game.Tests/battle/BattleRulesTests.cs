@@ -69,6 +69,33 @@ public sealed class BattleRulesTests : BattleTest
     }
 
     [Fact]
+    public void AWaveThatComesWhileTheLastIsStillShownTakesTheBannerOverWhole()
+    {
+        BeginOnEmptyLane();
+        var banner = Game.Find<WaveView>().Node;
+        var (fadeIn, shown) = (Parameter("wave_fade_in_time").Number, Parameter("wave_display_time").Number);
+        Battle.SpawnEnemyCharacter(1, 1);
+        Game.Run(fadeIn + shown + 0.05f);
+        Assert.InRange(banner.Opacity, 0.01f, 0.99f);
+
+        Battle.SpawnEnemyCharacter(1, 2);
+        List<(float Opacity, float Y)> frames = [];
+
+        // Up to the last frame before its fade-out.
+        for (var frame = 1; frame < (fadeIn + shown) / GameDriver.FrameTime; frame++)
+        {
+            Game.Step();
+            frames.Add((banner.Opacity, banner.Offset.Y));
+        }
+
+        // It slides in afresh from below and fades in all the way, with no pull from the earlier wave.
+        Assert.InRange(frames[0].Y, -300, -290);
+        Assert.All(frames.Zip(frames[1..]), pair => Assert.True(
+            pair.Second.Y >= pair.First.Y && pair.Second.Opacity >= pair.First.Opacity, $"{pair}"));
+        Assert.Equal((1f, -250f), frames[^1]);
+    }
+
+    [Fact]
     public void FortressCoinsAreTruncatedHitByHitAndCountedWhenTheyLand()
     {
         (Master.Battle.Values[0].EnemyFortressHp, Master.Battle.Values[0].FortressCoin) = (1000, 100);

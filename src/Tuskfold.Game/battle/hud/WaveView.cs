@@ -3,6 +3,8 @@ public sealed class WaveView(Box _waveImage, Box _waveLip, Label _waveText) : Co
 {
     private const float EnteringY = -300, ShownY = -250;
 
+    private Sequence? _sequence;
+
     public static WaveView Build() =>
         Ui.Plate(default, Ui.Outlined("", Theme.TitleText).Fill(50, 0, 50, 0).Ref(out var text), out var face)
             .Named("WaveBanner").At(Anchor.Top, 0, ShownY).Sized(360, 84).Ref(out var lip)
@@ -18,8 +20,10 @@ public sealed class WaveView(Box _waveImage, Box _waveLip, Label _waveText) : Co
         _waveText.Text = isLastWave ? "Last Wave" : $"Wave {waveLevel}";
         (_waveImage.Color, _waveLip.Color) = isLastWave ? Tone.Theirs : Tone.Go;
 
+        // A wave that comes while the last is still announced takes the banner over.
+        _sequence?.Kill();
         var fadeIn = ParameterService.I.GetParam("wave_fade_in_time");
-        new Sequence()
+        _sequence = new Sequence()
             .Then(Node.TweenOffset(new(0, EnteringY), 0))
             .Then(Node.TweenOffset(new(0, ShownY), fadeIn))
             .Join(Node.TweenOpacity(1, fadeIn))
