@@ -7,19 +7,54 @@ namespace Tuskfold.Game.Tests;
 /// <summary>A step that changes several tables is stored whole or not at all.</summary>
 public sealed class WholeSaveTests : HomeTest
 {
+    /// <summary>What the player holds, as the running game has it.</summary>
+    private static (object Standing, int Gems, int Cards) Held =>
+        (Standing, Gems, DBModel.I.Player.PlayerCard.Values.Sum(card => card.CardCount));
+
     private static ShopDTO CoinOffer => Master.Shop.Values.First(row => row.ItemType == "Coin");
 
     [Fact]
-    public void AMissionsGemsAreNotStoredWithoutItsClaim()
+    public void AClaimThatCouldNotBeStoredIsUndoneAndPaysOnceLater()
     {
+        // The day's last mission, whose claim would also close the day's chain.
+        Arrive(battles: 3);
+        var info = DBModel.I.Player.PlayerDailyMissionInfo;
+        info.Value.AchievementLevel = DailyMissionService.I.GetMissions().Length - 1;
+        info.SaveAll();
+        Game.KillAndRelaunch();
         var mission = DailyMissionService.I.GetCurrentMission()!;
         MissionKeyService.I.AddKey(mission.MissionKey, val: mission.ClearCount);
-        DailyMissionService.I.UpdateCurrentMissionProgress();
-        AssertStoresNothingWithout("player_daily_mission_info", () => DailyMissionService.I.ClaimCurrentMission());
+        AssertStoresNothingWithout("player_daily_mission_info", () =>
+        {
+            Game.Tap("Mission");
+            Game.Run(4);
+        });
+        Assert.True(Game.Sees("<sprite name=Gem> 0") && Game.Sees($"Daily {mission.Level}/") && Game.CanTap("Mission"));
 
-        // The running game has still moved on, so it cannot pay again.
-        Assert.Null(DailyMissionService.I.ClaimCurrentMission());
-        Assert.Equal(mission.Gem, Gems);
+        // Another save of the wallet must not store the gems without the claim.
+        Refuse(null);
+        Wallet.AddCoin(5);
+        Game.KillAndRelaunch();
+        Assert.Equal((5, 0), (Coins, Gems));
+        Game.Tap("Mission");
+        Game.Run(4);
+        Game.KillAndRelaunch();
+        Assert.Equal((mission.Gem, true), (Gems, DailyMissionService.I.IsMissionClear));
+    }
+
+    [Fact]
+    public void ASpeedUpThatCouldNotBeStoredKeepsItsTicketAndTheSpeed()
+    {
+        Wallet.AddFreeSpeedUpTicket(1);
+        Refuse("player_in_game");
+        var errors = Game.ExpectErrors(() => Game.Tap("Faster"));
+
+        // Going back to no time left also puts the speed back, which the refusal meets once more.
+        Assert.Equal(2, errors.Length);
+        Assert.All(errors, error => Assert.Contains("no room", error));
+        Assert.Equal((1, 1f, 0), (Wallet.FreeSpeedUpTicket.CurrentValue, Progress.InGamePlaySpeedReactive.CurrentValue,
+            Progress.RemainingSpeedUpTimeReactive.CurrentValue));
+        Assert.False(Game.Sees("05:00"));
     }
 
     [Fact]
@@ -56,13 +91,14 @@ public sealed class WholeSaveTests : HomeTest
 
     private void AssertStoresNothingWithout(string table, params Action[] steps)
     {
-        SQLiteHelper.I.ExecuteWithTransaction(
-            $"CREATE TRIGGER refuse BEFORE INSERT ON {table} BEGIN SELECT RAISE(FAIL, 'no room'); END");
+        Refuse(table);
         var before = File.ReadAllBytes(SavePath);
+        var held = Held;
         foreach (var step in steps)
         {
             Assert.Contains("no room", Assert.Single(Game.ExpectErrors(step)));
             Assert.Equal(before, File.ReadAllBytes(SavePath));
+            Assert.Equal(held, Held);
         }
     }
 }

@@ -27,6 +27,11 @@ public abstract class GameTest(GameDriver game) : IDisposable
     /// <summary>How often the missions have counted an action since the first launch.</summary>
     protected static int TotalCount(string key) => MissionKeyService.I.GetCount(key, MissionCountType.Total);
 
+    /// <summary>Makes every write to the table fail with "no room", as a full disk would; null lifts that again.</summary>
+    protected static void Refuse(string? table) => Assert.Equal(0, SQLiteHelper.I.ExecuteWithTransaction(table is null
+        ? "DROP TRIGGER refuse"
+        : $"CREATE TRIGGER refuse BEFORE INSERT ON {table} BEGIN SELECT RAISE(FAIL, 'no room'); END"));
+
     /// <summary>
     /// Call this before starting awaited work ahead of the test's first frame. The test runner has put its own context
     /// back since the constructor, and the work would go on in another thread.

@@ -9,6 +9,12 @@ public interface ITable
 
     void Record2Cache();
     void SaveAll();
+
+    /// <summary>
+    /// Reads, inside an operation under way, what the file holds of these records, and gives the step that puts it
+    /// back into them.
+    /// </summary>
+    Action ReadBack(IReadOnlyList<BaseDTO> records);
 }
 
 /// <summary>A table and all of its records, kept in memory. Services change the records and then save them.</summary>
@@ -54,29 +60,45 @@ public abstract class BaseDAO<T>(string tableName) : ITable where T : BaseDTO, n
     public void Record2Cache()
     {
         _cache = [];
-        SQLiteHelper.I.ExecuteWithTransaction(() =>
+        SQLiteHelper.I.ExecuteWithTransaction(() => _cache = ReadStored());
+    }
+
+    /// <summary>
+    /// A record that the file lacks leaves the cache; the others take their stored values in place, since services
+    /// hold on to them.
+    /// </summary>
+    public Action ReadBack(IReadOnlyList<BaseDTO> records)
+    {
+        var stored = ReadStored().ToDictionary(record => record.Id);
+        return () =>
         {
-            try
+            foreach (var record in records.Cast<T>())
             {
-                _cache = SQLiteHelper.I.GetAllData(TableName).Rows.ConvertAll(Row2DTO);
+                if (!stored.TryGetValue(record.Id, out var saved))
+                {
+                    _cache.Remove(record);
+                    continue;
+                }
+
+                foreach (var column in Columns)
+                    column.SetValue(record, column.GetValue(saved)!);
             }
-            catch (FormatException e)
-            {
-                throw new DatabaseException($"table {TableName}: {e.Message}");
-            }
-        });
+        };
     }
 
     public void Save(T record) => Save([record]);
 
     public void Save(Func<T, bool> condition) => Save(_cache.Where(condition));
 
-    /// <summary>Writes the records. On a failure the cache keeps the change, for a later save to store.</summary>
+    /// <summary>
+    /// Writes the records. On a failure the cache keeps the change, for a later save to store; in a batch that fails,
+    /// the records take back their stored values.
+    /// </summary>
     public void Save(IEnumerable<T> records)
     {
         // Copied, since the caller may reuse its list before an open batch ends.
         T[] chosen = [.. records];
-        SaveBatch.I.Write(() =>
+        SaveBatch.I.Write(this, chosen, () =>
         {
             SQLiteHelper.I.CreateTable(TableName, Columns);
             SQLiteHelper.I.InsertData(TableName, Columns, chosen);
@@ -95,4 +117,16 @@ public abstract class BaseDAO<T>(string tableName) : ITable where T : BaseDTO, n
     /// <summary>For <see cref="SetAllColumn"/>: appends the column of the field with that name in snake case.</summary>
     protected void SetColumn(string name, string attr, string defaultVal) => _columns!.Add(
         Column.Of<T>().Single(column => column.Name == name) with { Attribute = attr, Default = defaultVal });
+
+    private List<T> ReadStored()
+    {
+        try
+        {
+            return SQLiteHelper.I.GetAllData(TableName).Rows.ConvertAll(Row2DTO);
+        }
+        catch (FormatException e)
+        {
+            throw new DatabaseException($"table {TableName}: {e.Message}");
+        }
+    }
 }

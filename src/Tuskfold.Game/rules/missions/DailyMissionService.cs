@@ -11,6 +11,8 @@ public sealed class DailyMissionService : Singleton<DailyMissionService>
     private int[] _groupIds = [];
     private int _maxGroupId;
 
+    public DailyMissionService() => SaveBatch.I.OnReverted.Subscribe(_ => LoadShown());
+
     private static PlayerDailyMissionInfoDAO InfoTable => DBModel.I.Player.PlayerDailyMissionInfo;
     private static PlayerDailyMissionInfoDTO Info => InfoTable.Value;
 
@@ -35,9 +37,7 @@ public sealed class DailyMissionService : Singleton<DailyMissionService>
         _maxGroupId = _groupIds.Max();
 
         UpdateProgressAll();
-        _currentAchievementLevel.Value = Info.AchievementLevel;
-        CurrentMissionKey = GetCurrentMission()?.MissionKey;
-        IsMissionClear = _currentAchievementLevel.Value >= GetMissions().Length;
+        LoadShown();
     }
 
     /// <summary>Today's group. The first lookup after a date line moves on one day and restarts the chain.</summary>
@@ -167,6 +167,14 @@ public sealed class DailyMissionService : Singleton<DailyMissionService>
         if (IsMaintenance || enable == Enable)
             return;
         InfoTable.Change(info => (info.GroupIndex, info.LastUpdateTime) = (enable ? 1 : 0, VZTimeUtil.GetNow()));
+    }
+
+    /// <summary>The day's standing that screens observe, as the rows hold it.</summary>
+    private void LoadShown()
+    {
+        _currentAchievementLevel.Value = Info.AchievementLevel;
+        CurrentMissionKey = GetCurrentMission()?.MissionKey;
+        IsMissionClear = _currentAchievementLevel.Value >= GetMissions().Length;
     }
 
     private DailyMissionDTO[] Today() => _groups.GetValueOrDefault(GetGroupId(), []);

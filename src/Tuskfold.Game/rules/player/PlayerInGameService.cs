@@ -7,6 +7,8 @@ public sealed class PlayerInGameService : Singleton<PlayerInGameService>
     private readonly ReactiveProperty<int> _remainingSpeedUpTime = new();
     private readonly ReactiveProperty<float> _inGamePlaySpeed = new();
 
+    public PlayerInGameService() => SaveBatch.I.OnReverted.Subscribe(_ => LoadShown());
+
     private static PlayerInGameDAO Table => DBModel.I.Player.PlayerInGame;
     private static PlayerInGameDTO Row => Table.Value;
     private static float DailyMeatQuota => ParameterService.I.GetParam("daily_reward_meat_count");
@@ -99,8 +101,7 @@ public sealed class PlayerInGameService : Singleton<PlayerInGameService>
             Table.Change(StartNewGame);
         if (VZTimeUtil.IsOverDateLine(LastReciveTime))
             ReciveRewardMeatCount = 0;
-        _remainingSpeedUpTime.Value = Row.RemainingSpeedUpTime;
-        _inGamePlaySpeed.Value = Row.InGamePlaySpeed;
+        LoadShown();
     }
 
     public void UpdateTimeline(int timelineId) => CurrentTimelineId = timelineId;
@@ -160,6 +161,13 @@ public sealed class PlayerInGameService : Singleton<PlayerInGameService>
     /// <summary>Whether the defeat streak is a non-zero multiple of <paramref name="count"/>.</summary>
     public bool ExistDefeatStackCount(int count) =>
         count != 0 && DefeatStackCount != 0 && DefeatStackCount % count == 0;
+
+    /// <summary>The values that screens observe, as the row holds them.</summary>
+    private void LoadShown()
+    {
+        _remainingSpeedUpTime.Value = Row.RemainingSpeedUpTime;
+        _inGamePlaySpeed.Value = Row.InGamePlaySpeed;
+    }
 
     private static void StartNewGame(PlayerInGameDTO row)
     {

@@ -13,6 +13,9 @@ public sealed class WalletService : Singleton<WalletService>
     private readonly Balance _freeSpeedUpTicket = new("free speed-up tickets", row => ref row.FreeSpeedUpTicket);
     private readonly ReactiveProperty<int> _repairKit = new();
 
+    // A batch that was not stored puts the row back, and the balances shown follow it.
+    public WalletService() => SaveBatch.I.OnReverted.Subscribe(_ => Init());
+
     private delegate ref int Column(PlayerWalletDTO row);
 
     public ReadOnlyReactiveProperty<int> Coin => _coin.Amount;

@@ -69,6 +69,29 @@ public sealed class ShopTabTests : ShopScreenTest<ShopVM>
     }
 
     [Fact]
+    public void APurchaseThatCouldNotBeStoredIsUndoneAndCanBeMadeOnceLater()
+    {
+        var (coins, gems) = (Coins, Gems);
+        OpenShop();
+        Refuse("player_purchaser_shop");
+        Assert.Contains("no room", Assert.Single(Game.ExpectErrors(() => Buy(StarterPack, "Confirm"))));
+        Assert.Equal((coins, gems), (Coins, Gems));
+        Assert.True(Game.Sees($"<sprite name=Coin> {coins}") && Game.Sees($"<sprite name=Gem> {gems}"));
+        Assert.Contains(StarterPack, Offers());
+
+        // The wallet is saved again, by another offer, and must not take the pack's coins and gems along.
+        Refuse(null);
+        Buy(CoinVideo, "Collect");
+        RelaunchWithoutSaving();
+        Assert.Equal((coins + 100, gems), (Coins, Gems));
+
+        Buy(StarterPack, "Confirm");
+        RelaunchWithoutSaving();
+        Assert.Equal((coins + 1100, gems + 300), (Coins, Gems));
+        Assert.DoesNotContain(StarterPack, Offers());
+    }
+
+    [Fact]
     public void TheSmallSpeedUpWaitsForAnEvolutionAndTheBigOneForAWhileAfterIt()
     {
         OpenShop();
