@@ -89,6 +89,20 @@ public sealed class WholeSaveTests : HomeTest
         AssertStoresNothingWithout(refusedTable, () => Game.Tap(control));
     }
 
+    [Theory]
+    [InlineData("Buy Meat", "player_in_game")]
+    [InlineData("Buy Fortress", "player_in_game")]
+    [InlineData("Unlock 2", "player_character")]
+    public void AnUpgradeThatCouldNotBeStoredIsOfferedAsBefore(string button, string refusedTable)
+    {
+        Arrive(battles: 20, coins: 100, ContentType.Upgrade);
+        var control = Game.Reach(button);
+        string[] shown = [.. GameDriver.Texts];
+        AssertStoresNothingWithout(refusedTable, () => Game.Tap(control));
+        Game.Run(1);
+        Assert.Equal(shown, GameDriver.Texts);
+    }
+
     private void AssertStoresNothingWithout(string table, params Action[] steps)
     {
         Refuse(table);

@@ -24,8 +24,8 @@ public sealed class UpgradePanelModel : BaseContentModel
         CharacterUnlockButtonModels =
         [
             .. EvolutionService.I.GetCharacterUnlockCoins(evolution, timeline)!.Select((cost, index) =>
-                new CharacterUnlockButtonModel(index + 1, cost, units[index].PrefabName, units[index].DisplayName,
-                    index == 0 || PlayerCharacterService.I.IsUnlock(timeline, evolution, index + 1))),
+                new CharacterUnlockButtonModel(
+                    index + 1, cost, units[index].PrefabName, units[index].DisplayName, IsOwned(index + 1))),
         ];
         UpgradeMeatSpeedButtonModel = UpgradeTrack.Meat.CreateButtonModel(evolution, CurrentFoodProductionLevel);
         FortressUpgradeButtonModel = UpgradeTrack.Fortress.CreateButtonModel(evolution, CurrentFortressLevel);
@@ -52,6 +52,15 @@ public sealed class UpgradePanelModel : BaseContentModel
 
     private static PlayerInGameService Player => PlayerInGameService.I;
 
+    /// <summary>Has every offer follow what is owned again, as after a purchase that could not be stored.</summary>
+    public void ShowOwned()
+    {
+        foreach (var slot in CharacterUnlockButtonModels)
+            slot.SetUnlock(IsOwned(slot.Level));
+        UpgradeTrack.Meat.Offer(UpgradeMeatSpeedButtonModel, CurrentEvolutionLevel, CurrentFoodProductionLevel);
+        UpgradeTrack.Fortress.Offer(FortressUpgradeButtonModel, CurrentEvolutionLevel, CurrentFortressLevel);
+    }
+
     /// <summary>Has every button look at the wallet again.</summary>
     public void UpdateUpgradePanelModel()
     {
@@ -70,4 +79,8 @@ public sealed class UpgradePanelModel : BaseContentModel
         || UpgradeMeatSpeedButtonModel.IsEnoughCoin
         || FortressUpgradeButtonModel.IsEnoughCoin
         || EvolutionButtonModel.IsEvolution();
+
+    // The first slot's unit comes with the line-up.
+    private bool IsOwned(int slot) =>
+        slot == 1 || PlayerCharacterService.I.IsUnlock(CurrentTimelineId, CurrentEvolutionLevel, slot);
 }

@@ -29,8 +29,7 @@ public sealed partial class UpgradePanelVM
         if (track.Step(evolution, level) is null || !TryPay(cost))
             return;
         track.Store(level);
-        var offer = track.OfferAfter(evolution, level);
-        button.SetUpgradeData(offer.Level, offer.Cost, offer.Value);
+        track.Offer(button, evolution, level);
         ShowMeans();
         track.Report(_prop.CurrentTimelineId, evolution, level);
     }

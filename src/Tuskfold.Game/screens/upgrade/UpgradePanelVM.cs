@@ -1,3 +1,4 @@
+using Shared.Database;
 using Tuskfold.Common;
 
 namespace Tuskfold.Home;
@@ -81,6 +82,11 @@ public sealed partial class UpgradePanelVM(
 
         // Coins also arrive from the Shop tab.
         WalletService.I.Coin.Skip(1).Subscribe(_ => _prop.UpdateUpgradePanelModel()).AddTo(this);
+        SaveBatch.I.OnReverted.Subscribe(_ =>
+        {
+            _prop.ShowOwned();
+            ShowMeans();
+        }).AddTo(this);
 
         void BindUpgrade(UpgradeButtonModel button, UpgradeTrack track) =>
             button.OnClick.Subscribe(offer => Upgrade(button, track, offer.Level, offer.Cost)).AddTo(this);

@@ -39,6 +39,13 @@ internal sealed record UpgradeTrack(
             : (0, LastCost(evolution) ?? 0, owned.Value);
     }
 
+    /// <summary>Has the button offer what follows the owned level.</summary>
+    public void Offer(UpgradeButtonModel button, int evolution, int level)
+    {
+        var offer = OfferAfter(evolution, level);
+        button.SetUpgradeData(offer.Level, offer.Cost, offer.Value);
+    }
+
     public UpgradeButtonModel CreateButtonModel(int evolution, int level)
     {
         var offer = OfferAfter(evolution, level);
