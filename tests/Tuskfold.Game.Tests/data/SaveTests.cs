@@ -119,6 +119,19 @@ public sealed class SaveTests : DataTest
         Assert.Equal("1,0,0,0;2,0,0,0", Stored("player_card"));
     }
 
+    [Theory]
+    [InlineData(float.NaN, "NaN")]
+    [InlineData(float.NegativeInfinity, "-Infinity")]
+    public void ANumberThatIsNotFiniteIsAFailedWrite(float volume, string shown)
+    {
+        var stored = Stored("player_option");
+        Player.PlayerOption.Value.BgmVolume = volume;
+
+        var error = Assert.Single(Game.ExpectErrors(Player.PlayerOption.SaveAll));
+        Assert.Contains($"{SavePath}: Column 4 cannot be stored: it holds {shown}.", error);
+        Assert.Equal(stored, Stored("player_option"));
+    }
+
     [Fact]
     public void ANewRecordNeverReplacesAStoredOneThoughAnEarlierWriteWasLost()
     {

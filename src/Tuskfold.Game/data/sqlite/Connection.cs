@@ -137,6 +137,8 @@ internal sealed class Connection : IDisposable
         long number => raw.sqlite3_bind_int64(statement, index, number),
         bool flag => raw.sqlite3_bind_int64(statement, index, flag ? 1 : 0),
         float number when float.IsFinite(number) => raw.sqlite3_bind_double(statement, index, Widen(number)),
+        float number => throw new DatabaseException(
+            FormattableString.Invariant($"Column {index} cannot be stored: it holds {number}.")),
         string text => raw.sqlite3_bind_text(statement, index, text),
         _ => throw new ArgumentException($"Column {index} cannot be stored: it holds {value ?? "no value"}."),
     };
