@@ -1,3 +1,4 @@
+using System.Globalization;
 using Shared.Database;
 
 /// <summary>A text together with the two values that it mentions.</summary>
@@ -27,11 +28,20 @@ public sealed class ParameterWordService : Singleton<ParameterWordService>
             ? new(row.Keyword, row.Text, ConvertToType<TValue1>(row.Value1), ConvertToType<TValue2>(row.Value2))
             : null;
 
-    /// <summary>The value as a flag, cut to a whole number, or as the float that it is.</summary>
-    public T ConvertToType<T>(float value) => default(T) switch
+    /// <summary>
+    /// The value as a flag, cut to a whole number, or as any other type that a number converts to; a type that holds
+    /// the float, such as <c>object</c>, gets the float itself.
+    /// </summary>
+    /// <exception cref="InvalidCastException">No number converts to the type.</exception>
+    public T ConvertToType<T>(float value)
     {
-        bool => (T)(object)(value != 0),
-        int => (T)(object)(int)value,
-        _ => (T)(object)value,
-    };
+        var type = Nullable.GetUnderlyingType(typeof(T)) ?? typeof(T);
+        if (type == typeof(bool))
+            return (T)(object)(value != 0);
+        if (type == typeof(int))
+            return (T)(object)(int)value;
+        return (T)(type.IsInstanceOfType(value)
+            ? value
+            : Convert.ChangeType(value, type, CultureInfo.InvariantCulture));
+    }
 }
