@@ -29,8 +29,8 @@ public sealed class ParameterWordService : Singleton<ParameterWordService>
             : null;
 
     /// <summary>
-    /// The value as a flag, cut to a whole number, or as any other type that a number converts to; a type that holds
-    /// the float, such as <c>object</c>, gets the float itself.
+    /// The value as a flag, cut to a whole number of any size, or as any other type that a number converts to; a type
+    /// that holds the float, such as <c>object</c>, gets the float itself.
     /// </summary>
     /// <exception cref="InvalidCastException">No number converts to the type.</exception>
     public T ConvertToType<T>(float value)
@@ -40,8 +40,11 @@ public sealed class ParameterWordService : Singleton<ParameterWordService>
             return (T)(object)(value != 0);
         if (type == typeof(int))
             return (T)(object)(int)value;
-        return (T)(type.IsInstanceOfType(value)
-            ? value
-            : Convert.ChangeType(value, type, CultureInfo.InvariantCulture));
+        if (type.IsInstanceOfType(value))
+            return (T)(object)value;
+
+        // The platform's conversion rounds to a whole number, where the game cuts one.
+        var isWhole = Type.GetTypeCode(type) is >= TypeCode.SByte and <= TypeCode.UInt64;
+        return (T)Convert.ChangeType(isWhole ? MathF.Truncate(value) : value, type, CultureInfo.InvariantCulture);
     }
 }

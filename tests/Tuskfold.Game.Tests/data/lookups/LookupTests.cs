@@ -59,10 +59,10 @@ public sealed class LookupTests : DataTest
         var pair = service.CreateData<double, string>("boost_card_panel_left_gacha")!;
         Assert.Equal(((double)10.9f, "300"), (pair.Value1, pair.Value2));
         Assert.Equal(
-            (2.9m, 3L, (object)-2.9f, -2, true),
+            (2.9m, 2L, (short)-2, (object)-2.9f, -2, true),
             (service.ConvertToType<decimal>(2.9f), service.ConvertToType<long>(2.9f),
-                service.ConvertToType<object>(-2.9f), service.ConvertToType<int?>(-2.9f),
-                service.ConvertToType<bool?>(0.1f)));
+                service.ConvertToType<short>(-2.9f), service.ConvertToType<object>(-2.9f),
+                service.ConvertToType<int?>(-2.9f), service.ConvertToType<bool?>(0.1f)));
         Assert.Throws<InvalidCastException>(() => service.ConvertToType<DateTime>(1));
     }
 }
