@@ -28,9 +28,10 @@ public abstract class GameTest(GameDriver game) : IDisposable
     protected static int TotalCount(string key) => MissionKeyService.I.GetCount(key, MissionCountType.Total);
 
     /// <summary>Makes every write to the table fail with "no room", as a full disk would; null lifts that again.</summary>
-    protected static void Refuse(string? table) => Assert.Equal(0, SQLiteHelper.I.ExecuteWithTransaction(table is null
-        ? "DROP TRIGGER refuse"
-        : $"CREATE TRIGGER refuse BEFORE INSERT ON {table} BEGIN SELECT RAISE(FAIL, 'no room'); END"));
+    protected static void Refuse(string? table) => Assert.Equal(0, SQLiteHelper.I.ExecuteWithTransaction(
+        table is null
+            ? "DROP TRIGGER refuse"
+            : $"CREATE TRIGGER refuse BEFORE INSERT ON {table} BEGIN SELECT RAISE(FAIL, 'no room'); END"));
 
     /// <summary>
     /// Call this before starting awaited work ahead of the test's first frame. The test runner has put its own context

@@ -10,7 +10,7 @@ public interface IDevice
 
     string Model { get; }
 
-    /// <summary>The two-letter code of the region that the machine is set to, such as FI; empty when it has none.</summary>
+    /// <summary>The two-letter code of the machine's region, such as FI; empty when it has none.</summary>
     string Region { get; }
 
     /// <summary>Hands a link to the system's opener. Go through <see cref="Links.Open"/>, which vets it.</summary>
