@@ -1,5 +1,6 @@
 using System.Text;
 using Shared.Database;
+using Shared.Database.Game;
 
 namespace Tuskfold.Game.Tests;
 
@@ -174,6 +175,25 @@ public sealed class MasterLoadingTests : DataTest
         Assert.Equal(5, Player.PlayerInfo.Value.GameVersion);
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("'push':null")]
+    [InlineData("'push':[]")]
+    public void ATableThatTheArchiveLacksIsNeverStoredEmptyAndKeepsItsStoredRows(string push)
+    {
+        Serve(GameFile, Words("first", push, lacking: "push"));
+        AssertFails("It lacks the table push,");
+
+        Serve(GameFile, Words("first", "'push':[['id','time'],[],[1,60],[2,90]]"));
+        Load();
+        Serve(VersionFile, Versions(released: 6));
+        Serve(GameFile, Words("second", push, lacking: "push"));
+        Assert.Equal([VersionFile, GameFile], Load());
+        Assert.Equal(("second", 6), (Greeting, Player.PlayerInfo.Value.GameVersion));
+        Assert.Equal([60, 90], Db.Game.Push.Values.Select(row => row.Time));
+        Assert.Equal("1,60,0,0;2,90,0,0", Stored("push"));
+    }
+
     [Fact]
     public void StoredTablesThatCannotBeReadAreFetchedAgain()
     {
@@ -190,7 +210,7 @@ public sealed class MasterLoadingTests : DataTest
         Serve(GameFile, Words("こんにちは🐘", """
             'push':[['desc','extra','time','id','Title'],{'free':1},
                 [true,[],2.5,4,'x'],[null,0,3.5,3,'x'],[12,0,'-8',2,'x'],['',0,true,1,'x','spare']],
-            'parameter':[['keyword','number'],[],['a',null],['b','0.25']],'shop':[],'card':[['id'],[]]
+            'parameter':[['keyword','number'],[],['a',null],['b','0.25']],'card':[['id'],[]]
             """));
         Load();
         Assert.Equal("こんにちは🐘", Greeting);
@@ -236,8 +256,16 @@ public sealed class MasterLoadingTests : DataTest
                 [1,'1.3.0',{{{released}}}],[2,'1.4.0',{{{released}}}],[3,'1.5.0',{{{released}}}]]}}
         """;
 
-    private static string Words(string greeting, string otherTables = "'shop':[]") =>
-        $$$"""{'gameMaster':{'word':[['id','keyword','text'],[],[1,'hello','{{{greeting}}}']],{{{otherTables}}}}}""";
+    /// <summary>A game archive in which every table that is neither given nor lacking has its header alone.</summary>
+    private static string Words(string greeting, string otherTables = "", string lacking = "")
+    {
+        var headers = new GameMasterModel().GetTables()
+            .Select(table => table.TableName)
+            .Where(name => name != "word" && name != lacking && !otherTables.Contains($"'{name}'"))
+            .Select(name => $"'{name}':[['id'],[]]");
+        var tables = string.Join(',', headers.Append(otherTables).Where(table => table != ""));
+        return $$$"""{'gameMaster':{'word':[['id','keyword','text'],[],[1,'hello','{{{greeting}}}']],{{{tables}}}}}""";
+    }
 
     private static string PathOf(string file) => $"/quillmarch/master/{file}.json.encrypted.zip";
 

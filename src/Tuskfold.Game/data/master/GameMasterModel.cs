@@ -33,4 +33,26 @@ public sealed class GameMasterModel() : MasterModel(MasterType.Game)
     public FreeGachaDAO FreeGacha { get; } = new();
     public CardGachaDAO CardGacha { get; } = new();
     public GachaParameterDAO GachaParameter { get; } = new();
+
+    /// <summary>
+    /// A table that the archive lacks keeps the rows that the save holds. One that the save does not hold yet would
+    /// be stored empty, with the version that says it is up to date, and so the archive cannot be used.
+    /// </summary>
+    private protected override void Validate(IReadOnlyList<ITable> lacking)
+    {
+        var database = SQLiteHelper.I;
+        foreach (var table in lacking)
+        {
+            var isKept = false;
+            database.ExecuteWithTransaction(() =>
+            {
+                if (database.IsExistTable(table.TableName) != SQLiteHelper.TableState.EXIST_TABLE)
+                    return;
+                table.Record2Cache();
+                isKept = true;
+            });
+            if (!isKept)
+                throw new InvalidDataException($"It lacks the table {table.TableName}, which the save does not hold.");
+        }
+    }
 }

@@ -5,7 +5,8 @@ namespace Shared.Database;
 /// <summary>A master table, whatever its record type.</summary>
 public interface IMasterTable : ITable
 {
-    void CacheFromJson(JsonElement json);
+    /// <summary>Takes the table's rows from an archive; false when the archive lacks it.</summary>
+    bool CacheFromJson(JsonElement json);
 }
 
 /// <summary>A table that is filled from a master archive.</summary>
@@ -14,18 +15,21 @@ public abstract class MasterDAO<T>(string tableName) : BaseDAO<T>(tableName), IM
     // The column names come first, then a row that is free for the authors' notes.
     private const int FirstDataRow = 2;
 
-    /// <summary>Takes this table's rows from an archive; an archive without the table changes nothing.</summary>
+    /// <summary>
+    /// Takes this table's rows from an archive. An archive that lacks the table, or has it as an empty list, changes
+    /// nothing, and then the answer is false.
+    /// </summary>
     /// <exception cref="InvalidDataException">The table is malformed; the cache stays as it was.</exception>
-    public void CacheFromJson(JsonElement json)
+    public bool CacheFromJson(JsonElement json)
     {
         if (!json.TryGetProperty(TableName, out var table) || table.ValueKind == JsonValueKind.Null)
-            return;
+            return false;
 
         var place = "header";
         try
         {
             if (table.GetArrayLength() == 0)
-                return;
+                return false;
 
             var header = table[0].EnumerateArray().Select(name => name.GetString()).ToList();
             int[] positions = [.. Columns.Select(column => header.IndexOf(column.Name))];
@@ -39,6 +43,7 @@ public abstract class MasterDAO<T>(string tableName) : BaseDAO<T>(tableName), IM
             }
 
             _cache = records;
+            return true;
         }
         catch (Exception e) when (e is InvalidOperationException or FormatException)
         {

@@ -12,13 +12,10 @@ public abstract class MasterModel(MasterType _masterType) : BaseModel
 {
     public MasterType MasterType => _masterType;
 
-    /// <summary>Fills every table from an archive's "gameMaster" member.</summary>
+    /// <summary>Fills every table from an archive's "gameMaster" member; gives those it lacks, left alone.</summary>
     /// <exception cref="InvalidDataException">The archive is malformed.</exception>
-    public void CacheFromJson(JsonElement json)
-    {
-        foreach (var table in GetTables().Cast<IMasterTable>())
-            table.CacheFromJson(json);
-    }
+    public List<ITable> CacheFromJson(JsonElement json) =>
+        [.. GetTables().Cast<IMasterTable>().Where(table => !table.CacheFromJson(json))];
 
     /// <summary>Rewrites every stored table; false when that failed, and then none has changed.</summary>
     public bool SaveAllCache() => ForEachTable(table => table.SaveAll());
@@ -33,14 +30,14 @@ public abstract class MasterModel(MasterType _masterType) : BaseModel
     }
 
     /// <summary>Throws <see cref="InvalidDataException"/> when the cached tables cannot be worked with.</summary>
-    private protected virtual void Validate() { }
+    /// <param name="lacking">The tables that the archive lacks.</param>
+    private protected virtual void Validate(IReadOnlyList<ITable> lacking) { }
 
     private bool TryCache(JsonElement json)
     {
         try
         {
-            CacheFromJson(json);
-            Validate();
+            Validate(CacheFromJson(json));
             return true;
         }
         catch (InvalidDataException e)

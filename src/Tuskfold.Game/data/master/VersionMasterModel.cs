@@ -6,7 +6,7 @@ public sealed class VersionMasterModel() : MasterModel(MasterType.Version)
     public VersionInfoDAO VersionInfo { get; } = new();
     public ReleasedMasterDAO ReleasedMaster { get; } = new();
 
-    private protected override void Validate()
+    private protected override void Validate(IReadOnlyList<ITable> lacking)
     {
         if (VersionInfo.Values.Count == 0 || ReleasedMaster.Values.Count == 0)
             throw new InvalidDataException("It needs a version_info row and a released_master row.");
