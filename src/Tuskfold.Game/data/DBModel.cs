@@ -74,13 +74,12 @@ public sealed class DBModel : Singleton<DBModel>
         if (isUpdate)
             yield return Game.Download(GetMasterDownloadUrl(env, MasterType.Game), onFailed);
 
-        var saved = SQLiteHelper.I.ExecuteWithTransaction(() =>
-        {
-            Version.SaveAllCache();
-            if (isUpdate)
-                Game.SaveAllCache();
-        });
-        if (saved != SQLITE_OK)
+        // The master tables are only a copy: when this file will not take them, a fresh one that holds the player's
+        // tables alone will, and the game tables in memory go into it as well.
+        var isSaved = SaveMasterTables(isUpdate)
+            || (SQLiteHelper.I.Rebuild(Player.GetTables().Select(table => table.TableName))
+                && SaveMasterTables(withGame: true));
+        if (!isSaved)
             yield return Halt(onFailed);
 
         // The versions are noted last: a launch that dies before this fetches the tables again.
@@ -89,6 +88,14 @@ public sealed class DBModel : Singleton<DBModel>
         versions.RefreshAppVersion();
         IsCompleteLoadMasterData = true;
     }
+
+    /// <summary>Rewrites the version tables, and the game tables when asked, all or none.</summary>
+    private bool SaveMasterTables(bool withGame) => SQLiteHelper.I.ExecuteWithTransaction(() =>
+    {
+        Version.SaveAllCache();
+        if (withGame)
+            Game.SaveAllCache();
+    }) == SQLITE_OK;
 
     /// <exception cref="ArgumentException">The environment is not a plain name.</exception>
     public string GetMasterDownloadUrl(string env, MasterType type)

@@ -1,6 +1,7 @@
 using System.Text;
 using Shared.Database;
 using Shared.Database.Game;
+using Shared.Database.Player;
 
 namespace Tuskfold.Game.Tests;
 
@@ -165,14 +166,38 @@ public sealed class MasterLoadingTests : DataTest
     }
 
     [Fact]
-    public void WhenTheLastTableCannotBeSavedNoTableAndNoVersionChanges()
+    public void AFileThatWillNotTakeTheLastTableGivesWayToAFreshOneWithThePlayersTablesWhole()
     {
         Load();
+        Player.PlayerWallet.Value.Coin = 77;
+        Player.PlayerWallet.SaveAll();
+        Player.PlayerCard.Save(new PlayerCardDTO { Id = 1, CardId = 4, CardCount = 2 });
         Execute("DROP TABLE gacha_parameter; CREATE VIEW gacha_parameter AS SELECT 1");
+        Execute("ALTER TABLE player_card ADD COLUMN from_a_later_version INTEGER NOT NULL DEFAULT 7");
         Serve(VersionFile, Versions(released: 6));
-        Serve(GameFile, Words("second"));
-        AssertFails("gacha_parameter");
+        Serve(GameFile, Words("second", "'gacha_parameter':[['id','keyword','number'],[],[1,'a',2]]"));
+        Restart();
+        var playerTables = StoredPlayerTables();
+        var before = File.ReadAllBytes(SavePath);
+
+        // A folder where the fresh file would be made leaves no way on.
+        var fresh = Directory.CreateDirectory(DataFile("tmp.png.new/in the way"));
+        AssertFails("gacha_parameter", reports: 2);
         Assert.Equal(5, Player.PlayerInfo.Value.GameVersion);
+        Assert.False(File.Exists(DataFile("tmp.png.damaged")));
+
+        fresh.Parent!.Delete(recursive: true);
+        Assert.Contains("gacha_parameter", Assert.Single(Game.ExpectErrors(() => Load())));
+        Assert.Equal(before, File.ReadAllBytes(DataFile("tmp.png.damaged")));
+        Assert.Equal(playerTables, StoredPlayerTables());
+        Assert.Equal((77, 6), (Player.PlayerWallet.Value.Coin, Player.PlayerInfo.Value.GameVersion));
+        Assert.Equal("second", Greeting);
+        Assert.Equal(("1,4,2,0,7", "1,a,2"), (Stored("player_card"), Stored("gacha_parameter")));
+        Assert.Equal([VersionFile], Load());
+
+        // All but the version of the tables, which is noted after them.
+        static List<string> StoredPlayerTables() =>
+            [.. Player.GetTables().Skip(1).Select(table => $"{table.TableName}: {Stored(table.TableName)}")];
     }
 
     [Theory]
@@ -284,7 +309,7 @@ public sealed class MasterLoadingTests : DataTest
     }
 
     /// <summary>A launch calls back once, says why, goes no further and leaves the file alone.</summary>
-    private void AssertFails(string reason, string env = "prd")
+    private void AssertFails(string reason, string env = "prd", int reports = 1)
     {
         Restart();
         var before = File.ReadAllBytes(SavePath);
@@ -292,8 +317,8 @@ public sealed class MasterLoadingTests : DataTest
         var errors = Game.ExpectErrors(() =>
             Assert.False(Finish(Db.LoadMasterData(env, () => failures++), () => failures > 0 && ++framesSince > 3)));
 
-        Assert.Equal(1, failures);
-        Assert.Contains(reason, Assert.Single(errors));
+        Assert.Equal((1, reports), (failures, errors.Length));
+        Assert.Contains(reason, errors[0]);
         Assert.Contains(errors[0], Game.ErrorOutput.ToString());
         Assert.False(Db.IsCompleteLoadMasterData);
         Assert.Equal(before, File.ReadAllBytes(SavePath));

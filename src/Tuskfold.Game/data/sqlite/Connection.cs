@@ -25,9 +25,9 @@ internal sealed class Connection : IDisposable
 
     private sqlite3 DatabasePtr => _handle.IsClosed ? throw new DatabaseException("closed before its commit") : _handle;
 
-    public static Connection Open(string key)
+    public static Connection Open(string key, string? path = null)
     {
-        var isOpen = raw.sqlite3_open(DatabasePath, out var handle) == SQLITE_OK
+        var isOpen = raw.sqlite3_open(path ?? DatabasePath, out var handle) == SQLITE_OK
             && raw.sqlite3_key(handle, Encoding.UTF8.GetBytes(key)) == SQLITE_OK;
         if (isOpen)
             return new(handle);

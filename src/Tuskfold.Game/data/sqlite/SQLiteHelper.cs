@@ -27,6 +27,9 @@ public sealed class SQLiteHelper : Singleton<SQLiteHelper>
         public const int SQLITE_INTEGER = 1, SQLITE_FLOAT = 2, SQLITE_TEXT = 3, SQLITE_BLOB = 4, SQLITE_NULL = 5;
 
         public static string DatabasePath => Path.Join(GameHost.Current.DataFolder, DB_NAME);
+
+        /// <summary>Where a file that has been replaced by <see cref="Rebuild"/> is kept.</summary>
+        public static string DamagedPath => DatabasePath + ".damaged";
     }
 
     // Set only while an operation runs; the operations that it calls share it.
@@ -95,6 +98,74 @@ public sealed class SQLiteHelper : Singleton<SQLiteHelper>
 
     /// <summary>Runs several operations as one: the first that fails ends them, and nothing is stored.</summary>
     public int ExecuteWithTransaction(Action operations) => Change(_ => operations());
+
+    /// <summary>
+    /// Replaces the file by a fresh one that holds only these tables, copied whole, and keeps the old file beside it.
+    /// The fresh file is complete before it takes the old one's place, so a crash leaves one or the other. False when
+    /// it could not be done, and then the file is as it was.
+    /// </summary>
+    public bool Rebuild(IEnumerable<string> tables)
+    {
+        if (_connection is not null)
+            throw new InvalidOperationException("The file cannot be replaced while an operation has it open.");
+        if (_isSealed)
+            return false;
+
+        var fresh = DatabasePath + ".new";
+        try
+        {
+            // What a crash left of an earlier attempt, journal and all, since its journal would be read as this one's.
+            File.Delete(fresh + "-journal");
+            File.Delete(fresh);
+            var key = KeyFile.ReadKey();
+            using (var database = Connection.Open(key, fresh))
+            {
+                database.ExecuteForEach("ATTACH DATABASE ? AS old KEY ?;", [[DatabasePath, key]]);
+                database.TransactionStart();
+                foreach (var table in tables)
+                {
+                    // As it was created and extended, so that it keeps any column that a later version added.
+                    var schema = database.ExecuteQuery(
+                        "SELECT sql FROM old.sqlite_master WHERE type='table' AND name=?;", table);
+                    if (schema.Rows is not [var row])
+                        throw new DatabaseException($"{table} is not there to be carried over");
+                    database.Execute((string)row["sql"]!);
+                    database.Execute($"INSERT INTO main.{table} SELECT * FROM old.{table};");
+                }
+
+                database.TransactionCommit();
+            }
+
+            DropJournal(DatabasePath);
+            File.Copy(DatabasePath, DamagedPath, overwrite: true);
+            File.Move(fresh, DatabasePath, overwrite: true);
+            return true;
+        }
+        catch (Exception e) when (e is DatabaseException or IOException or UnauthorizedAccessException)
+        {
+            Errors.Report($"No fresh file took the place of the save. {e.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Deletes a file's journal, which would otherwise be read as that of a file that takes its place. One whose first
+    /// byte is not 0 still holds a transaction to undo, and then the file is not whole without it.
+    /// </summary>
+    /// <exception cref="IOException">The journal still holds a transaction.</exception>
+    private static void DropJournal(string database)
+    {
+        var journal = database + "-journal";
+        if (!File.Exists(journal))
+            return;
+        using (var content = File.OpenRead(journal))
+        {
+            if (content.ReadByte() > 0)
+                throw new IOException($"{journal} still holds a transaction to undo.");
+        }
+
+        File.Delete(journal);
+    }
 
     private static void AlterTable(Connection database, string table, IReadOnlyList<Column> columns)
     {

@@ -110,17 +110,45 @@ public sealed class StartUpTests() : GameTest(new())
         Assert.Equal(1, AppStarts);
     }
 
-    [Fact]
-    public void AnUnreadableSaveStopsOnThePanelAndIsLeftAsItWas()
+    [Theory]
+    [InlineData(null)]
+    [InlineData("player_wallet")]
+    [InlineData("player_in_game")]
+    public void AnUnreadableSaveStopsOnThePanelAndIsLeftAsItWas(string? table)
     {
-        Game.Start().Quit();
-        var damaged = File.ReadAllBytes(SavePath);
-        damaged[100] ^= 1;
-        File.WriteAllBytes(SavePath, damaged);
+        Game.Start();
+        var damaged = DamagePage(table);
 
         AssertStopsAndQuits("Error occurred", "tmp.png");
         Game.Quit();
-        Assert.Equal(damaged, File.ReadAllBytes(SavePath));
+        Assert.Equal(damaged.File, File.ReadAllBytes(SavePath));
+        Assert.False(File.Exists(DataFile("tmp.png.damaged")));
+    }
+
+    [Theory]
+    [InlineData("battle", "prd version,prd game")]
+    [InlineData("word", "prd version,prd game")]
+    [InlineData("version_info", "prd version")]
+    public void AnUnreadableMasterTableIsStoredAgainInAFreshFileThatKeepsThePlayersTables(string table, string requests)
+    {
+        var content = new EditableContent(Game);
+        Game.Start();
+        Wallet.AddCoin(345);
+        Progress.UpdateBattleLevel(2);
+        Progress.AddTotalBattleCount();
+        content.TakeRequests();
+        var damaged = DamagePage(table);
+
+        Assert.Contains(table, string.Concat(Game.ExpectErrors(() => Game.Start())));
+        Assert.Equal(GlobalSceneName.Home, Scenes.ActiveName);
+        Assert.Equal(requests.Split(','), content.TakeRequests());
+        Assert.Equal((345, 2, 1, 2), (Coins, Progress.CurrentBattleLevel, Progress.TotalBattleCount, AppStarts));
+        Assert.Equal(damaged.File[damaged.Page], File.ReadAllBytes(DataFile("tmp.png.damaged"))[damaged.Page]);
+
+        Game.Relaunch();
+        Assert.Equal(["prd version"], content.TakeRequests());
+        Assert.Equal((345, 2, 3), (Coins, Progress.CurrentBattleLevel, AppStarts));
+        Assert.NotEmpty(SQLiteHelper.I.GetAllData(table).Rows);
     }
 
     [Fact]
@@ -183,6 +211,24 @@ public sealed class StartUpTests() : GameTest(new())
         DBModel.I.Player.PlayerAnalytics.Value.AppStartCount = 40;
         Game.Relaunch();
         Assert.Equal((77, 41), (DBModel.I.Player.PlayerInfo.Value.LastFullScreenAdWatchedAt, AppStarts));
+    }
+
+    /// <summary>
+    /// Quits, and flips a byte in the first page of a table, or in the file's first page: that page then fails its
+    /// check whenever it is read. Gives the file as it is now, and where that page lies in it.
+    /// </summary>
+    private (byte[] File, Range Page) DamagePage(string? table)
+    {
+        var database = SQLiteHelper.I;
+        var size = (int)(long)database.GetAllData("pragma_page_size").Rows[0]["page_size"]!;
+        var tables = database.GetAllData("sqlite_master").Rows;
+        var number = table is null ? 1 : (int)(long)tables.Single(row => row["name"] as string == table)["rootpage"]!;
+        Game.Quit();
+
+        var (file, start) = (File.ReadAllBytes(SavePath), (number - 1) * size);
+        file[start + 100] ^= 1;
+        File.WriteAllBytes(SavePath, file);
+        return (file, start..(start + size));
     }
 
     private void AssertStopsAndQuits(string title, string reason)
