@@ -1,6 +1,7 @@
 using Shared.Database;
 using Shared.Database.Game;
 using Tuskfold.Common;
+using Tuskfold.Dialog.Gacha;
 
 namespace Tuskfold.Game.Tests;
 
@@ -24,12 +25,15 @@ public sealed class WholeSaveTests : HomeTest
         Game.KillAndRelaunch();
         var mission = DailyMissionService.I.GetCurrentMission()!;
         MissionKeyService.I.AddKey(mission.MissionKey, val: mission.ClearCount);
+        List<string> sounds = [];
+        Game.Audio.OnPlay.Subscribe(clip => sounds.Add(clip.Name));
         AssertStoresNothingWithout("player_daily_mission_info", () =>
         {
             Game.Tap("Mission");
             Game.Run(4);
         });
         Assert.True(Game.Sees("<sprite name=Gem> 0") && Game.Sees($"Daily {mission.Level}/") && Game.CanTap("Mission"));
+        Assert.DoesNotContain(SoundPath.SE_COIN_GET, sounds);
 
         // Another save of the wallet must not store the gems without the claim.
         Refuse(null);
@@ -38,6 +42,7 @@ public sealed class WholeSaveTests : HomeTest
         Assert.Equal((5, 0), (Coins, Gems));
         Game.Tap("Mission");
         Game.Run(4);
+        Assert.Contains(SoundPath.SE_COIN_GET, sounds);
         Game.KillAndRelaunch();
         Assert.Equal((mission.Gem, true), (Gems, DailyMissionService.I.IsMissionClear));
     }
@@ -62,11 +67,15 @@ public sealed class WholeSaveTests : HomeTest
     {
         VideoAdShopService.I.UpdateRewardCount(CoinOffer.ShopId);
         AdShopService.I.UpdateCoinRewardCount();
+        List<string> answers = [];
+        void Paid() => answers.Add("paid");
+        void Refused() => answers.Add("no");
         AssertStoresNothingWithout("player_wallet",
-            () => PurchaserShopService.I.ApplyPurchase(IapProductService.I.GetIapProducts()[0]),
-            () => VideoAdShopService.I.ReceiveReward(CoinOffer, 1, null, null),
-            () => AdShopService.I.ReciveCoinReward(CoinOffer, null, null),
-            () => FreeShopService.I.ReciveDailyCoinReward(CoinOffer, null, null));
+            () => answers.Add($"{PurchaserShopService.I.ApplyPurchase(IapProductService.I.GetIapProducts()[0])}"),
+            () => VideoAdShopService.I.ReceiveReward(CoinOffer, 1, _ => Paid(), Refused),
+            () => AdShopService.I.ReciveCoinReward(CoinOffer, _ => Paid(), Refused),
+            () => FreeShopService.I.ReciveDailyCoinReward(CoinOffer, Paid, Refused));
+        Assert.Equal(["False", "no", "no", "no"], answers);
     }
 
     [Theory]
@@ -87,6 +96,10 @@ public sealed class WholeSaveTests : HomeTest
         Arrive(battles: 20, coins: button == "Evolve" ? 9000 : 100, tab);
         var control = Game.Reach(button);
         AssertStoresNothingWithout(refusedTable, () => Game.Tap(control));
+
+        // Nor does it tell the player of cards that were not stored.
+        Game.Run(1);
+        Assert.False(IsOpen<GachaDialog>());
     }
 
     [Theory]

@@ -12,6 +12,7 @@ public sealed class SaveBatch : Singleton<SaveBatch>
     private readonly List<Pending> _writes = [];
     private readonly Subject<Unit> _onReverted = new();
     private int _depth;
+    private int _failures;
 
     /// <summary>Signals after a batch was not stored and its records were put back as the file holds them.</summary>
     public Observable<Unit> OnReverted => _onReverted;
@@ -21,6 +22,18 @@ public sealed class SaveBatch : Singleton<SaveBatch>
     {
         I._depth++;
         return Disposable.Create(I.Close);
+    }
+
+    /// <summary>
+    /// Makes the changes in a batch of their own, and answers whether it was stored, so that a step can tell the player
+    /// of its outcome only when it holds. Inside an open batch they are part of that one, and this answers true.
+    /// </summary>
+    public static bool Store(Action changes)
+    {
+        var failures = I._failures;
+        using (Open())
+            changes();
+        return I._failures == failures;
     }
 
     /// <summary>Writes these records of the table now, or when the open batch ends.</summary>
@@ -38,8 +51,10 @@ public sealed class SaveBatch : Singleton<SaveBatch>
             return;
         List<Pending> writes = [.. _writes];
         _writes.Clear();
-        if (SQLiteHelper.I.ExecuteWithTransaction(() => writes.ForEach(pending => pending.Store())) != SQLITE_OK)
-            Revert(writes);
+        if (SQLiteHelper.I.ExecuteWithTransaction(() => writes.ForEach(pending => pending.Store())) == SQLITE_OK)
+            return;
+        _failures++;
+        Revert(writes);
     }
 
     // Every table is read before any record changes, so that a read which fails leaves them all as they are.

@@ -117,7 +117,7 @@ public sealed class DailyMissionService : Singleton<DailyMissionService>
     /// <summary>
     /// Claims the current mission in one step, so that quitting during an animation cannot lose the reward: pays
     /// its gems, zeroes the counters and moves the chain on. Gives the gems paid, or null when the mission is not
-    /// cleared, as when midnight has replaced it.
+    /// cleared, as when midnight has replaced it, or when the claim could not be stored and was undone.
     /// </summary>
     public int? ClaimCurrentMission()
     {
@@ -127,11 +127,13 @@ public sealed class DailyMissionService : Singleton<DailyMissionService>
         if (GetCurrentMission() is not { IsClear: true } mission)
             return null;
 
-        using var batch = SaveBatch.Open();
-        WalletService.I.AddGem(mission.Gem);
-        MissionKeyService.I.ResetAllKey();
-        NextMissionLevel();
-        return mission.Gem;
+        var isStored = SaveBatch.Store(() =>
+        {
+            WalletService.I.AddGem(mission.Gem);
+            MissionKeyService.I.ResetAllKey();
+            NextMissionLevel();
+        });
+        return isStored ? mission.Gem : null;
     }
 
     public void NextMissionLevel()

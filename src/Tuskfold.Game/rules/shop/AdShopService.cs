@@ -21,7 +21,10 @@ public sealed class AdShopService : Singleton<AdShopService>
         return LeftToday;
     }
 
-    /// <summary>Pays for a watched video and answers with what is left today, or fails when nothing is.</summary>
+    /// <summary>
+    /// Pays for a watched video and answers with what is left today, or fails when nothing is or the reward could not
+    /// be stored.
+    /// </summary>
     public void ReciveCoinReward(ShopDTO dto, Action<int>? onSuccess, Action? onFail)
     {
         if (UpdateCoinRewardCount() == 0)
@@ -30,12 +33,14 @@ public sealed class AdShopService : Singleton<AdShopService>
             return;
         }
 
-        using (SaveBatch.Open())
+        var isStored = SaveBatch.Store(() =>
         {
             Table.Change(row => row.CoinRewardCount++);
             RewardService.I.Recive(dto.ItemType, dto.ItemId, dto.ItemCount);
-        }
-
-        onSuccess?.Invoke(LeftToday);
+        });
+        if (isStored)
+            onSuccess?.Invoke(LeftToday);
+        else
+            onFail?.Invoke();
     }
 }

@@ -23,13 +23,12 @@ public sealed class FreeShopService : Singleton<FreeShopService>
             return;
         }
 
-        using (SaveBatch.Open())
+        var isStored = SaveBatch.Store(() =>
         {
             Table.Change(row => row.DailyCoinReciveTime = VZTimeUtil.GetNow());
             RewardService.I.Recive(dto.ItemType, dto.ItemId, dto.ItemCount);
-        }
-
-        onSuccess?.Invoke();
+        });
+        (isStored ? onSuccess : onFail)?.Invoke();
     }
 
     /// <summary>Seconds until the reward is due; the largest value there is when it never will be.</summary>

@@ -53,30 +53,38 @@ public sealed class PurchaserShopService : Singleton<PurchaserShopService>
                 return;
             }
 
-            ApplyPurchase(product);
-            onSuccess?.Invoke();
+            if (ApplyPurchase(product))
+                onSuccess?.Invoke();
+            else
+                onFail?.Invoke((int)PurchaseResult.Failed);
         });
     }
 
-    /// <summary>Records the product and grants its offer. A once-only product already owned is ignored.</summary>
+    /// <summary>
+    /// Records the product and grants its offer; false when that could not be stored, and then nothing was. A
+    /// once-only product already owned is ignored.
+    /// </summary>
     /// <exception cref="InvalidDataException">The product has no offer; nothing is recorded.</exception>
-    public void ApplyPurchase(IapProductDTO iapProduct)
+    public bool ApplyPurchase(IapProductDTO iapProduct)
     {
         if (IsOwned(iapProduct))
-            return;
+            return true;
         var shop = ShopService.I.GetShopByIapId(iapProduct.IapId)
             ?? throw MasterRows.Missing("shop", $"product {iapProduct.IapId}");
 
         var rewards = ShopService.I.GetRewards(shop);
-        using (SaveBatch.Open())
+        var isStored = SaveBatch.Store(() =>
         {
             Record(iapProduct.IapId);
             AnalyticsService.I.SendPurchaseTypeEvent(iapProduct.IapId);
             RewardService.I.Recive(rewards);
-        }
+        });
+        if (!isStored)
+            return false;
 
         var isPack = ShopService.I.IsPack(EnumConvertUtil.Str2RewardType(shop.ItemType));
         MessageBroker.Publish(new PurchaseShopApplyMessage(shop, rewards, isPack));
+        return true;
     }
 
     private static PlayerPurchaserShopDTO? Find(int iapId) => Table.Values.FirstOrDefault(row => row.IapId == iapId);

@@ -24,7 +24,10 @@ public sealed class VideoAdShopService : Singleton<VideoAdShopService>
         return row;
     }
 
-    /// <summary>Pays for a watched video and answers with today's count, or fails at the daily maximum.</summary>
+    /// <summary>
+    /// Pays for a watched video and answers with today's count, or fails at the daily maximum or when the reward
+    /// could not be stored.
+    /// </summary>
     public void ReceiveReward(ShopDTO shopDto, int maxRewardCount, Action<int>? onSuccess, Action? onFail)
     {
         var row = UpdateRewardCount(shopDto.ShopId);
@@ -34,14 +37,16 @@ public sealed class VideoAdShopService : Singleton<VideoAdShopService>
             return;
         }
 
-        using (SaveBatch.Open())
+        var isStored = SaveBatch.Store(() =>
         {
             row.RewardCount++;
             Table.SaveAll();
             RewardService.I.Recive(shopDto.ItemType, shopDto.ItemId, shopDto.ItemCount);
-        }
-
-        onSuccess?.Invoke(row.RewardCount);
+        });
+        if (isStored)
+            onSuccess?.Invoke(row.RewardCount);
+        else
+            onFail?.Invoke();
     }
 
     /// <summary>The wait until the count restarts: hours and minutes, or minutes and seconds below an hour.</summary>

@@ -42,30 +42,36 @@ public sealed class CardPanelGachaModel(HomeSceneModel _homeSceneModel) : Model
 
     public bool ExistFreeGacha() => _freeGachaModel.Exist();
 
-    /// <summary>Null, with nothing changed, when the player cannot pay.</summary>
+    /// <summary>Null, with nothing changed, when the player cannot pay or the draw could not be stored.</summary>
     public GachaDialogData? DrawGacha(int drawCount, int cost)
     {
         if (!HasGem(cost))
             return null;
         var items = _gachaModel.DrawItemArray(drawCount);
-        using var batch = SaveBatch.Open();
-        WalletService.I.RemoveGem(cost);
-        var result = Grant(items);
-        PlayerCardGachaService.I.RecordDrawCount(drawCount);
-        SendGachaButtonClickEvent(drawCount);
-        SendGachaResultEvent(items);
-        return result;
+        GachaDialogData? result = null;
+        var isStored = SaveBatch.Store(() =>
+        {
+            WalletService.I.RemoveGem(cost);
+            result = Grant(items);
+            PlayerCardGachaService.I.RecordDrawCount(drawCount);
+            SendGachaButtonClickEvent(drawCount);
+            SendGachaResultEvent(items);
+        });
+        return isStored ? result : null;
     }
 
-    /// <summary>Null, with nothing changed, when no free set is left.</summary>
+    /// <summary>Null, with nothing changed, when no free set is left or the draw could not be stored.</summary>
     public GachaDialogData? DrawFreeGacha()
     {
-        using var batch = SaveBatch.Open();
-        if (_freeGachaModel.DrawItemArray() is not { } items)
-            return null;
-        var result = Grant(items);
-        SendGachaResultEvent(items);
-        return result;
+        GachaDialogData? result = null;
+        var isStored = SaveBatch.Store(() =>
+        {
+            if (_freeGachaModel.DrawItemArray() is not { } items)
+                return;
+            result = Grant(items);
+            SendGachaResultEvent(items);
+        });
+        return isStored ? result : null;
     }
 
     private static GiftData[] CreateGiftDataArray() =>
