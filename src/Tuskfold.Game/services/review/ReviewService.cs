@@ -33,14 +33,15 @@ public sealed class ReviewService : Singleton<ReviewService>
 
     public void Log(string text) { }
 
-    // The game never learns whether a dialog appeared, so it has nothing to do about one that did not.
+    // The game never learns whether a dialog appeared, so it has nothing to do about one that did not. Nor does it
+    // ever cancel the flow: a cancellation is the store's own, such as a request that timed out, and fails it alike.
     private static async Task Attempt(Func<Task> step)
     {
         try
         {
             await step();
         }
-        catch (Exception error) when (error is not OperationCanceledException)
+        catch (Exception error)
         {
             DebugLog.LogWarning($"The store's review flow failed: {error.Message}");
         }

@@ -114,12 +114,14 @@ public sealed class BattleEndingTests : BattleTest
         Assert.Equal(isOffered, Game.CanTap("Retreat"));
     }
 
+    // A timed-out request is cancelled by the store's own task, not by the game.
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void AReviewThatFailsIsSkippedAndTheClearGoesOn(bool isRequestFailing)
+    [InlineData("no store", 0)]
+    [InlineData("timed out", 0)]
+    [InlineData(null, 1)]
+    public void AReviewThatFailsIsSkippedAndTheClearGoesOn(string? requestFailure, int launches)
     {
-        var store = new BrokenReviewFlow(isRequestFailing);
+        var store = new BrokenReviewFlow(requestFailure);
         Game.App.Set<IReviewFlow>(store);
         Begin();
         Battle.EnemyFortress.TakeDamage(Battle.EnemyFortress.MaxHP);
@@ -127,7 +129,7 @@ public sealed class BattleEndingTests : BattleTest
         Game.Tap("Popup/Home");
         Game.WaitForScene(GlobalSceneName.Home);
 
-        Assert.Equal((1, isRequestFailing ? 0 : 1), (store.Requests, store.Launches));
+        Assert.Equal((1, launches), (store.Requests, store.Launches));
         Assert.Equal((won, 2), (Coins, Progress.CurrentBattleLevel));
         Assert.False(ReviewService.I.ShouldShowReview());
     }
@@ -214,7 +216,7 @@ public sealed class BattleEndingTests : BattleTest
     }
 
     // A store that fails its request as an asynchronous call does, or its launch at once.
-    private sealed class BrokenReviewFlow(bool isRequestFailing) : IReviewFlow
+    private sealed class BrokenReviewFlow(string? requestFailure) : IReviewFlow
     {
         public int Requests { get; private set; }
 
@@ -223,9 +225,13 @@ public sealed class BattleEndingTests : BattleTest
         public Task<object?> Request()
         {
             Requests++;
-            return isRequestFailing
-                ? Task.FromException<object?>(new IOException("No store"))
-                : Task.FromResult<object?>(this);
+            return requestFailure switch
+            {
+                "no store" => Task.FromException<object?>(new IOException("No store")),
+                "timed out" => Task.FromException<object?>(
+                    new TaskCanceledException("The request timed out", new TimeoutException())),
+                _ => Task.FromResult<object?>(this),
+            };
         }
 
         public Task Launch(object ticket)
