@@ -102,6 +102,25 @@ public sealed class WholeSaveTests : HomeTest
         Assert.False(IsOpen<GachaDialog>());
     }
 
+    [Fact]
+    public void ABatchThatFailsKeepsWhatAnEarlierFailedWriteLeftInMemory()
+    {
+        Arrive(battles: 20, coins: 100, ContentType.Upgrade);
+        var meat = Progress.CurrentFoodProductionLevel;
+        var control = Game.Reach("Buy Meat");
+        Refuse("player_wallet");
+        Game.ExpectErrors(() => Wallet.AddCoin(50));
+        Assert.Contains("no room", Assert.Single(Game.ExpectErrors(() => Game.Tap(control))));
+        Game.Run(1);
+        Assert.Equal((150, meat), (Coins, Progress.CurrentFoodProductionLevel));
+        Assert.True(Game.Sees("<sprite name=Coin> 150"));
+
+        Refuse(null);
+        Wallet.AddCoin(1);
+        Game.KillAndRelaunch();
+        Assert.Equal((151, meat), (Coins, Progress.CurrentFoodProductionLevel));
+    }
+
     [Theory]
     [InlineData("Buy Meat", "player_in_game")]
     [InlineData("Buy Fortress", "player_in_game")]

@@ -1,5 +1,7 @@
+using System.Text;
 using Shared.Database;
 using Shared.Database.Game;
+using SQLitePCL;
 
 namespace Tuskfold.Game.Tests;
 
@@ -32,6 +34,29 @@ public abstract class GameTest(GameDriver game) : IDisposable
         table is null
             ? "DROP TRIGGER refuse"
             : $"CREATE TRIGGER refuse BEFORE INSERT ON {table} BEGIN SELECT RAISE(FAIL, 'no room'); END"));
+
+    /// <summary>Refuses writes to the table until disposed.</summary>
+    protected static IDisposable Refusing(string table)
+    {
+        Refuse(table);
+        return Disposable.Create(() => Refuse(null));
+    }
+
+    /// <summary>
+    /// Holds the save as another program can, in a transaction of its own that keeps every other from reading or
+    /// writing it, until disposed.
+    /// </summary>
+    protected IDisposable HoldSave()
+    {
+        Assert.Equal(raw.SQLITE_OK, raw.sqlite3_open(SavePath, out var handle));
+        Assert.Equal(raw.SQLITE_OK, raw.sqlite3_key(handle, Encoding.UTF8.GetBytes(SaveFileUtility.GetDBKey())));
+        Assert.Equal(raw.SQLITE_OK, raw.sqlite3_exec(handle, "BEGIN EXCLUSIVE;"));
+        return Disposable.Create(() =>
+        {
+            raw.sqlite3_exec(handle, "ROLLBACK;");
+            handle.Dispose();
+        });
+    }
 
     /// <summary>
     /// Call this before starting awaited work ahead of the test's first frame. The test runner has put its own context

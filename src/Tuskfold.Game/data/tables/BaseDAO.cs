@@ -11,10 +11,10 @@ public interface ITable
     void SaveAll();
 
     /// <summary>
-    /// Reads, inside an operation under way, what the file holds of these records, and gives the step that puts it
-    /// back into them.
+    /// Remembers the records as they stand, and gives the step that puts them back so: a record added since leaves
+    /// the cache, one taken out returns, and every field takes back its value.
     /// </summary>
-    Action ReadBack(IReadOnlyList<BaseDTO> records);
+    Action Keep();
 }
 
 /// <summary>A table and all of its records, kept in memory. Services change the records and then save them.</summary>
@@ -63,26 +63,17 @@ public abstract class BaseDAO<T>(string tableName) : ITable where T : BaseDTO, n
         SQLiteHelper.I.ExecuteWithTransaction(() => _cache = ReadStored());
     }
 
-    /// <summary>
-    /// A record that the file lacks leaves the cache; the others take their stored values in place, since services
-    /// hold on to them.
-    /// </summary>
-    public Action ReadBack(IReadOnlyList<BaseDTO> records)
+    public Action Keep()
     {
-        var stored = ReadStored().ToDictionary(record => record.Id);
+        T[] records = [.. _cache];
+        var values = Array.ConvertAll(records, record => record.Copy<T>());
         return () =>
         {
-            foreach (var record in records.Cast<T>())
-            {
-                if (!stored.TryGetValue(record.Id, out var saved))
-                {
-                    _cache.Remove(record);
-                    continue;
-                }
-
-                foreach (var column in Columns)
-                    column.SetValue(record, column.GetValue(saved)!);
-            }
+            // The same list and the same records, since services hold on to both.
+            _cache.Clear();
+            _cache.AddRange(records);
+            for (var i = 0; i < records.Length; i++)
+                Column.CopyAll(values[i], records[i]);
         };
     }
 
@@ -91,14 +82,14 @@ public abstract class BaseDAO<T>(string tableName) : ITable where T : BaseDTO, n
     public void Save(Func<T, bool> condition) => Save(_cache.Where(condition));
 
     /// <summary>
-    /// Writes the records. On a failure the cache keeps the change, for a later save to store; in a batch that fails,
-    /// the records take back their stored values.
+    /// Writes the records. On a failure the cache keeps the change, for a later save to store; a batch that fails
+    /// puts the records back as they were when it began.
     /// </summary>
     public void Save(IEnumerable<T> records)
     {
         // Copied, since the caller may reuse its list before an open batch ends.
         T[] chosen = [.. records];
-        SaveBatch.I.Write(this, chosen, () =>
+        SaveBatch.I.Write(this, () =>
         {
             SQLiteHelper.I.CreateTable(TableName, Columns);
             SQLiteHelper.I.InsertData(TableName, Columns, chosen);

@@ -8,6 +8,9 @@ public abstract class BaseDTO
 {
     [ColumnDefault("1")]
     public int Id;
+
+    /// <summary>A record of the same type with the same values, for a copy to be put back from.</summary>
+    internal T Copy<T>() where T : BaseDTO => (T)MemberwiseClone();
 }
 
 /// <summary>A row of a player table. Its 64-bit fields are seconds on the game clock.</summary>

@@ -59,6 +59,13 @@ public sealed record Column
 
     public object? GetValue(BaseDTO record) => _field.GetValue(record);
 
+    /// <summary>Sets every field of a record to that of another of the same type.</summary>
+    public static void CopyAll<T>(T from, T to) where T : BaseDTO
+    {
+        foreach (var column in Of<T>())
+            column._field.SetValue(to, column._field.GetValue(from));
+    }
+
     /// <summary>Sets the field from a number, a flag or a text; a fraction rounds to the even neighbour.</summary>
     /// <exception cref="FormatException">The value does not convert to the field's type.</exception>
     public void SetValue(BaseDTO record, object value)

@@ -68,19 +68,24 @@ public sealed class ShopTabTests : ShopScreenTest<ShopVM>
         Assert.Equal([1, 2, 3, 21, 22, 23, 24, 25, 26], Offers());
     }
 
-    [Fact]
-    public void APurchaseThatCouldNotBeStoredIsUndoneAndCanBeMadeOnceLater()
+    // A lock held by another program also keeps the game from reading the file back.
+    [Theory]
+    [InlineData(false, "no room")]
+    [InlineData(true, "locked")]
+    public void APurchaseThatCouldNotBeStoredIsUndoneAndCanBeMadeOnceLater(bool isLocked, string reason)
     {
         var (coins, gems) = (Coins, Gems);
         OpenShop();
-        Refuse("player_purchaser_shop");
-        Assert.Contains("no room", Assert.Single(Game.ExpectErrors(() => Buy(StarterPack, "Confirm"))));
-        Assert.Equal((coins, gems), (Coins, Gems));
-        Assert.True(Game.Sees($"<sprite name=Coin> {coins}") && Game.Sees($"<sprite name=Gem> {gems}"));
-        Assert.Contains(StarterPack, Offers());
+        using (isLocked ? HoldSave() : Refusing("player_purchaser_shop"))
+        {
+            var errors = Game.ExpectErrors(() => Buy(StarterPack, "Confirm"));
+            Assert.Contains(reason, Assert.Single(errors));
+            Assert.Equal((coins, gems), (Coins, Gems));
+            Assert.True(Game.Sees($"<sprite name=Coin> {coins}") && Game.Sees($"<sprite name=Gem> {gems}"));
+            Assert.Contains(StarterPack, Offers());
+        }
 
         // The wallet is saved again, by another offer, and must not take the pack's coins and gems along.
-        Refuse(null);
         Buy(CoinVideo, "Collect");
         RelaunchWithoutSaving();
         Assert.Equal((coins + 100, gems), (Coins, Gems));
