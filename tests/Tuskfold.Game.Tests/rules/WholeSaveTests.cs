@@ -47,19 +47,39 @@ public sealed class WholeSaveTests : HomeTest
         Assert.Equal((mission.Gem, true), (Gems, DailyMissionService.I.IsMissionClear));
     }
 
-    [Fact]
-    public void ASpeedUpThatCouldNotBeStoredKeepsItsTicketAndTheSpeed()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(0)]
+    public void ASpeedUpThatCouldNotBeStoredKeepsItsTicketAndTheSpeedAndSaysSo(int tickets)
     {
-        Wallet.AddFreeSpeedUpTicket(1);
+        Wallet.AddFreeSpeedUpTicket(tickets);
         Refuse("player_in_game");
-        var errors = Game.ExpectErrors(() => Game.Tap("Faster"));
+        var errors = Game.ExpectErrors(() =>
+        {
+            Game.Tap("Faster");
+            if (tickets == 0)
+                Game.Tap("Collect");
+            Game.Run(1);
+        });
 
         // Going back to no time left also puts the speed back, which the refusal meets once more.
         Assert.Equal(2, errors.Length);
         Assert.All(errors, error => Assert.Contains("no room", error));
-        Assert.Equal((1, 1f, 0), (Wallet.FreeSpeedUpTicket.CurrentValue, Progress.InGamePlaySpeedReactive.CurrentValue,
-            Progress.RemainingSpeedUpTimeReactive.CurrentValue));
+        Assert.Equal((tickets, 1f, 0), (Wallet.FreeSpeedUpTicket.CurrentValue,
+            Progress.InGamePlaySpeedReactive.CurrentValue, Progress.RemainingSpeedUpTimeReactive.CurrentValue));
         Assert.False(Game.Sees("05:00"));
+        Assert.True(Game.Sees("Your speed-up could not be saved. Please try again."));
+
+        Game.Tap("OK");
+        Refuse(null);
+        Game.Tap("Faster");
+        if (tickets == 0)
+            Game.Tap("Collect");
+        Game.Run(1);
+        Assert.False(Game.Sees("Your speed-up could not be saved. Please try again."));
+        Game.KillAndRelaunch();
+        Assert.Equal((0, (int)SpeedUpRewardButton.GetSpeedUpTime()),
+            (Wallet.FreeSpeedUpTicket.CurrentValue, Progress.RemainingSpeedUpTimeReactive.CurrentValue));
     }
 
     [Fact]

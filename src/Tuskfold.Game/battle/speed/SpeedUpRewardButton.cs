@@ -86,16 +86,32 @@ public sealed class SpeedUpRewardButton(
             return;
         }
 
-        using var batch = SaveBatch.Open();
-        WalletService.I.RemoveFreeSpeedUpTicket(1);
-        GiveSpeedUp();
+        Grant(() =>
+        {
+            WalletService.I.RemoveFreeSpeedUpTicket(1);
+            StartSpeedUp();
+        });
     }
 
-    public void GiveSpeedUp()
+    public void GiveSpeedUp() => Grant(StartSpeedUp);
+
+    private static void StartSpeedUp()
     {
-        using var batch = SaveBatch.Open();
         Player.UpdateSpeedUpTime((int)GetSpeedUpTime());
         Player.UpdateInGamePlaySpeed(GetRewardSpeed());
+    }
+
+    /// <summary>A grant that could not be saved is undone, and the player told, so as to try again.</summary>
+    private void Grant(Action grant)
+    {
+        if (!SaveBatch.Store(grant))
+        {
+            var notice = GlobalUI.I.Popup.Create<CommonPopup>()!;
+            notice.Init("Not saved", "Your speed-up could not be saved. Please try again.", "OK");
+            notice.YesButton.OnClick.Take(1).Subscribe(_ => notice.Hide()).AddTo(notice);
+            notice.Show();
+        }
+
         UpdateButtonView();
     }
 
