@@ -219,6 +219,35 @@ public sealed class MasterLoadingTests : DataTest
         Assert.Equal("1,60,0,0;2,90,0,0", Stored("push"));
     }
 
+    [Theory]
+    [InlineData("111,112,111", "row 2: It names character 111 twice.")]
+    [InlineData("112,112,113", "row 2: It names character 112 twice.")]
+    [InlineData("111,114,113", "row 2: It names character 114, which the table character lacks.")]
+    [InlineData("0,112,113", "row 2: It names character 0, which the table character lacks.")]
+    public void ALineUpWithAUnitTwiceOrOneThatIsNotThereIsNeverStored(string units, string reason)
+    {
+        Serve(GameFile, Words("first", $"{Units},{LineUps(units)}"));
+        AssertFails($"Table evolution, {reason}");
+
+        Serve(GameFile, Words("first", $"{Units},{LineUps("111,112,113")}"));
+        Load();
+        var stored = (Stored("evolution"), Stored("character"));
+        Serve(VersionFile, Versions(released: 6));
+        Serve(GameFile, Words("second", $"{Units},{LineUps(units)}"));
+        AssertFails($"Table evolution, {reason}");
+        Assert.Equal(stored, (Stored("evolution"), Stored("character")));
+        Assert.Equal(5, Player.PlayerInfo.Value.GameVersion);
+
+        // The units that the save holds count when the archive lacks their table.
+        Serve(GameFile, Words("second", LineUps("111,112,113", first: "114,112,113"), lacking: "character"));
+        AssertFails("Table evolution, row 1: It names character 114, which the table character lacks.");
+        Serve(GameFile, Words("second", LineUps("113,112,111"), lacking: "character"));
+        Load();
+        Assert.Equal(("second", 6), (Greeting, Player.PlayerInfo.Value.GameVersion));
+        var lineUp = Db.Game.Evolution.Values[1];
+        Assert.Equal((113, 112, 111), (lineUp.FirstCharacterId, lineUp.SecondCharacterId, lineUp.ThirdCharacterId));
+    }
+
     [Fact]
     public void StoredTablesThatCannotBeReadAreFetchedAgain()
     {
@@ -272,6 +301,14 @@ public sealed class MasterLoadingTests : DataTest
                select column.GetValue(record),
         ];
     }
+
+    private const string Units = "'character':[['id','character_id'],[],[1,111],[2,112],[3,113]]";
+
+    /// <summary>An evolution table of two line-ups in one timeline.</summary>
+    private static string LineUps(string second, string first = "111,112,113") => $$"""
+        'evolution':[['id','timeline_id','evolution_level','first_character_id','second_character_id',
+            'third_character_id'],[],[1,1,1,{{first}}],[2,1,2,{{second}}]]
+        """;
 
     private static string Versions(int released = 5, int always = 0, string minimum = "null") => $$$"""
         {'gameMaster':{

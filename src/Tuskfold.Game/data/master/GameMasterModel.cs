@@ -54,5 +54,32 @@ public sealed class GameMasterModel() : MasterModel(MasterType.Game)
             if (!isKept)
                 throw new InvalidDataException($"It lacks the table {table.TableName}, which the save does not hold.");
         }
+
+        ValidateLineUps();
     }
+
+    /// <summary>
+    /// Each line-up names three different units that exist. The slots take the units by position, so a unit named
+    /// twice would shift the ones after it; the units are those that this archive brings or, lacking them, the save.
+    /// </summary>
+    private void ValidateLineUps()
+    {
+        var units = Character.Values.Select(row => row.CharacterId).ToHashSet();
+        var place = 0;
+        foreach (var row in Evolution.Values)
+        {
+            place++;
+            int[] ids = [row.FirstCharacterId, row.SecondCharacterId, row.ThirdCharacterId];
+            foreach (var id in ids)
+            {
+                if (!units.Contains(id))
+                    throw LineUpError(place, $"It names character {id}, which the table {Character.TableName} lacks.");
+                if (ids.Count(other => other == id) > 1)
+                    throw LineUpError(place, $"It names character {id} twice.");
+            }
+        }
+    }
+
+    private InvalidDataException LineUpError(int place, string reason) =>
+        new($"Table {Evolution.TableName}, row {place}: {reason}");
 }
