@@ -1,7 +1,9 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
+using System.Globalization;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Xml.Linq;
 using SkiaSharp;
 
 // A process has one window and one DISPLAY.
@@ -14,7 +16,25 @@ internal sealed class VirtualDesktop : IDisposable
 {
     public static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
+    // Set in a test process that was started to run tests alone.
+    private const string AloneVariable = "TUSKFOLD_TESTS_ALONE";
+    private const int Interrupt = 2;
+
     private readonly List<Process> _started = [];
+
+    /// <summary>
+    /// Whether this process ignores SIGINT, as a script's background job does from its start. Such a process cannot
+    /// catch it: the runtime leaves alone a signal that was ignored when it set up its handling, long before a test.
+    /// </summary>
+    public static bool IgnoresInterrupts
+    {
+        get
+        {
+            var ignored = File.ReadLines("/proc/self/status").Single(line => line.StartsWith("SigIgn:"));
+            var mask = ulong.Parse(ignored["SigIgn:".Length..], NumberStyles.HexNumber, CultureInfo.InvariantCulture);
+            return (mask & (1UL << (Interrupt - 1))) != 0;
+        }
+    }
 
     public string Folder { get; } = Directory.CreateTempSubdirectory("tuskfold-").FullName;
 
@@ -87,6 +107,26 @@ internal sealed class VirtualDesktop : IDisposable
         var (code, output, errors) = Finish(Start("xdotool", [.. search, .. command.Split(' ')]));
         Assert.True(code == 0, errors);
         return output;
+    }
+
+    /// <summary>Runs the tests that the filter picks in a test process of their own, which starts with SIGINT at its
+    /// default.</summary>
+    public void RunTestsAlone(string filter)
+    {
+        // A test process there that still ignored SIGINT would start another, and so on.
+        Assert.True(Environment.GetEnvironmentVariable(AloneVariable) is null, "SIGINT stays ignored when reset");
+        Variables[AloneVariable] = "1";
+        var results = Path.Combine(Folder, "results");
+        string[] test = ["test", typeof(VirtualDesktop).Assembly.Location, "--filter", filter];
+        string[] report = ["--logger", "trx", "--results-directory", results];
+        var (code, output, errors) =
+            Finish(Start("env", [$"--default-signal={Interrupt}", "dotnet", .. test, .. report]));
+
+        Assert.True(code == 0, output + errors);
+        var outcomes = XDocument.Load(Directory.GetFiles(results, "*.trx").Single()).Descendants()
+            .Where(element => element.Name.LocalName == "UnitTestResult")
+            .Select(result => (string?)result.Attribute("outcome"));
+        Assert.Equal(["Passed"], outcomes);
     }
 
     public void Signal(int processId, string name) =>

@@ -64,6 +64,16 @@ public sealed class GameWindowTests
     [InlineData("INT")]
     public void MinimisingPausesRestoringResumesAndLeavingPausesFirst(string ending)
     {
+        // A process started with SIGINT ignored, as a script's background job is, cannot catch it, and the game
+        // rightly keeps it ignored. The case then runs in a test process that starts with the default.
+        if (ending == "INT" && VirtualDesktop.IgnoresInterrupts)
+        {
+            using var elsewhere = new VirtualDesktop();
+            var test = $"{nameof(GameWindowTests)}.{nameof(MinimisingPausesRestoringResumesAndLeavingPausesFirst)}";
+            elsewhere.RunTestsAlone($"FullyQualifiedName~{test}&DisplayName~\"{ending}\"");
+            return;
+        }
+
         using var bench = new Bench(hasWindowManager: true);
         var pauses = bench.Canvas.Add(new PauseRecorder()).Pauses;
         using var loop = new MainLoop();
