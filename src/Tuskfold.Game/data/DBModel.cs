@@ -74,11 +74,11 @@ public sealed class DBModel : Singleton<DBModel>
         if (isUpdate)
             yield return Game.Download(GetMasterDownloadUrl(env, MasterType.Game), onFailed);
 
-        // The master tables are only a copy: when this file will not take them, a fresh one that holds the player's
-        // tables alone will, and the game tables in memory go into it as well.
+        // The master tables are only a copy: when this file will not take them, a fresh one will. It holds every other
+        // table, even one that only a later version knows, and the game tables in memory go into it as well.
+        var masterTables = Version.GetTables().Concat(Game.GetTables()).Select(table => table.TableName);
         var isSaved = SaveMasterTables(isUpdate)
-            || (SQLiteHelper.I.Rebuild(Player.GetTables().Select(table => table.TableName))
-                && SaveMasterTables(withGame: true));
+            || (SQLiteHelper.I.Rebuild(leftBehind: masterTables) && SaveMasterTables(withGame: true));
         if (!isSaved)
             yield return Halt(onFailed);
 

@@ -100,17 +100,19 @@ public sealed class SQLiteHelper : Singleton<SQLiteHelper>
     public int ExecuteWithTransaction(Action operations) => Change(_ => operations());
 
     /// <summary>
-    /// Replaces the file by a fresh one that holds only these tables, copied whole, and keeps the old file beside it.
-    /// The fresh file is complete before it takes the old one's place, so a crash leaves one or the other. False when
-    /// it could not be done, and then the file is as it was.
+    /// Replaces the file by a fresh one that holds every table of the old one but those named, copied whole, and keeps
+    /// the old file beside it. The fresh file is complete before it takes the old one's place, so a crash leaves one or
+    /// the other. False when it could not be done, and then the file is as it was.
     /// </summary>
-    public bool Rebuild(IEnumerable<string> tables)
+    public bool Rebuild(IEnumerable<string> leftBehind)
     {
         if (_connection is not null)
             throw new InvalidOperationException("The file cannot be replaced while an operation has it open.");
         if (_isSealed)
             return false;
 
+        // Names are told apart as the database tells them apart, without regard to case.
+        var left = leftBehind.ToHashSet(StringComparer.OrdinalIgnoreCase);
         var fresh = DatabasePath + ".new";
         try
         {
@@ -122,13 +124,15 @@ public sealed class SQLiteHelper : Singleton<SQLiteHelper>
             {
                 database.ExecuteForEach("ATTACH DATABASE ? AS old KEY ?;", [[DatabasePath, key]]);
                 database.TransactionStart();
-                foreach (var table in tables)
+
+                // As each was created and extended, so that a table or a column that a later version added is kept.
+                // The database's own tables it makes itself.
+                var schemas = database.ExecuteQuery(
+                    "SELECT name, sql FROM old.sqlite_master WHERE type='table' "
+                    + @"AND name NOT LIKE 'sqlite\_%' ESCAPE '\';");
+                foreach (var row in schemas.Rows.Where(row => !left.Contains((string)row["name"]!)))
                 {
-                    // As it was created and extended, so that it keeps any column that a later version added.
-                    var schema = database.ExecuteQuery(
-                        "SELECT sql FROM old.sqlite_master WHERE type='table' AND name=?;", table);
-                    if (schema.Rows is not [var row])
-                        throw new DatabaseException($"{table} is not there to be carried over");
+                    var table = '"' + ((string)row["name"]!).Replace("\"", "\"\"") + '"';
                     database.Execute((string)row["sql"]!);
                     database.Execute($"INSERT INTO main.{table} SELECT * FROM old.{table};");
                 }

@@ -129,13 +129,19 @@ public sealed class StartUpTests() : GameTest(new())
     [InlineData("battle", "prd version,prd game")]
     [InlineData("word", "prd version,prd game")]
     [InlineData("version_info", "prd version")]
-    public void AnUnreadableMasterTableIsStoredAgainInAFreshFileThatKeepsThePlayersTables(string table, string requests)
+    public void AnUnreadableMasterTableIsStoredAgainInAFreshFileThatKeepsEveryOtherTable(string table, string requests)
     {
         var content = new EditableContent(Game);
         Game.Start();
         Wallet.AddCoin(345);
         Progress.UpdateBattleLevel(2);
         Progress.AddTotalBattleCount();
+        // A table that only a later version knows. Its name is a word of the query language, and the database keeps
+        // its counter in a table of the database's own.
+        Assert.Equal(0, SQLiteHelper.I.ExecuteWithTransaction("""
+            CREATE TABLE "group" (id INTEGER PRIMARY KEY AUTOINCREMENT, name TEXT NOT NULL, share REAL, badge BLOB);
+            INSERT INTO "group" VALUES (4, 'tusks', 0.25, x'00ff');
+            """));
         content.TakeRequests();
         var damaged = DamagePage(table);
 
@@ -149,6 +155,10 @@ public sealed class StartUpTests() : GameTest(new())
         Assert.Equal(["prd version"], content.TakeRequests());
         Assert.Equal((345, 2, 3), (Coins, Progress.CurrentBattleLevel, AppStarts));
         Assert.NotEmpty(SQLiteHelper.I.GetAllData(table).Rows);
+        var group = Assert.Single(SQLiteHelper.I.GetAllData("\"group\"").Rows);
+        Assert.Equal(
+            [4L, "tusks", 0.25, new byte[] { 0, 255 }],
+            new[] { "id", "name", "share", "badge" }.Select(column => group[column]));
     }
 
     [Fact]
