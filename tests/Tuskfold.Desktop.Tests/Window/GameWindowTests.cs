@@ -118,6 +118,10 @@ public sealed class GameWindowTests
             Desktop.SwitchOn(800, 700);
             if (hasWindowManager)
             {
+                // The server takes the first synthetic key for a switch of keyboards and announces a new keymap, on
+                // which the window manager drops its shortcuts and grabs them again one at a time. A shortcut that
+                // comes meanwhile passes it by and goes to the game, so the switch is made before it starts.
+                Assert.Equal(0, VirtualDesktop.Finish(Desktop.Start("xdotool", "key", "shift")).Code);
                 var ready = Path.Combine(Desktop.Folder, "ready");
                 Desktop.Start("openbox", "--startup", $"touch {ready}");
                 VirtualDesktop.WaitUntil(() => File.Exists(ready));
