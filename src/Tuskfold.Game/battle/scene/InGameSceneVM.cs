@@ -10,9 +10,6 @@ namespace Tuskfold.InGame;
 public sealed class InGameSceneVM(InGameUIVM UI, InGameTutorialVM Tutorial, TowerDefenceVM _towerDefence)
     : SceneVM<InGameSceneModel>
 {
-    /// <summary>What the error panel shows when the battle cannot be built from its rows and templates.</summary>
-    public const int MissingContentError = 501;
-
     private const int HighestBattleLevel = 2;
 
     // Frames that add up to a second exactly must count it, whichever way their sum was rounded.
@@ -26,6 +23,8 @@ public sealed class InGameSceneVM(InGameUIVM UI, InGameTutorialVM Tutorial, Towe
     private double _playedSeconds;
 
     private static PlayerInGameService Player => PlayerInGameService.I;
+
+    protected override string CannotBegin => "The battle cannot start.";
 
     private TowerDefenceModel Battle => _prop.TowerDefence;
 
@@ -56,21 +55,6 @@ public sealed class InGameSceneVM(InGameUIVM UI, InGameTutorialVM Tutorial, Towe
             AdService.I.ShowFullScreenAd();
         VZAudioManager.Instance.EndBGM();
         base.Exit(context);
-    }
-
-    protected override async Task BeginScene()
-    {
-        try
-        {
-            await base.BeginScene();
-        }
-        catch (Exception error) when (error.GetBaseException() is not OperationCanceledException)
-        {
-            // A row that is missing or unusable names itself; anything else is told in full.
-            var cause = error.GetBaseException();
-            Errors.Report($"The battle cannot start. {(cause is InvalidDataException ? cause.Message : cause)}");
-            GlobalUI.I.ErrorPanel.Show(MissingContentError, SceneRouter.LoadBoot);
-        }
     }
 
     protected override void Bind()

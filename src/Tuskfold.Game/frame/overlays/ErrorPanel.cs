@@ -13,6 +13,9 @@ public sealed class ErrorPanel(Label _title, Label _desc, Button _btn, Label _ye
 {
     public const string BOOT_SCENE_NAME = GlobalSceneName.Loading;
 
+    /// <summary>The error that a scene shows when it cannot be built from the tables and templates.</summary>
+    public const int MissingContentError = 501;
+
     public static ErrorPanel Build() =>
         Ui.Canvas("ErrorPanel", CanvasOrder.Error).Inactive()
             .With(

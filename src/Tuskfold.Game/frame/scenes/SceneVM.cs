@@ -30,7 +30,27 @@ public abstract class SceneVM<TModel> : VM<TModel> where TModel : SceneModel, ne
             SceneRouter.Load(context);
     }
 
-    protected virtual async Task BeginScene() => await InitAsync(new TModel());
+    /// <summary>What the error log says first when the scene cannot be built.</summary>
+    protected virtual string CannotBegin => "The scene cannot be shown.";
+
+    /// <summary>
+    /// Builds the model and starts the scene. When the tables or templates cannot build it, the error panel says so
+    /// and leads back to the title, rather than leaving a screen that answers nothing.
+    /// </summary>
+    protected virtual async Task BeginScene()
+    {
+        try
+        {
+            await InitAsync(new TModel());
+        }
+        catch (Exception error) when (error.GetBaseException() is not OperationCanceledException)
+        {
+            // A row that is missing or unusable names itself; anything else is told in full.
+            var cause = error.GetBaseException();
+            Errors.Report($"{CannotBegin} {(cause is InvalidDataException ? cause.Message : cause)}");
+            GlobalUI.I.ErrorPanel.Show(ErrorPanel.MissingContentError, SceneRouter.LoadBoot);
+        }
+    }
 
     // A scene is drawn once before its components start, and must not be seen empty.
     protected override void HandleCreated() => Scenes.OnLoaded.Subscribe(_ => Begin()).AddTo(this);

@@ -20,6 +20,8 @@ public sealed class HomeSceneVM(
 
     public HomeTutorialVM Tutorial => tutorial;
 
+    protected override string CannotBegin => "The home screen cannot be shown.";
+
     private static HeaderVM Header => GlobalUI.I.Header;
 
     public override async Task InitAsync(HomeSceneModel prop)

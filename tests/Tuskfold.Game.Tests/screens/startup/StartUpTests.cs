@@ -161,6 +161,26 @@ public sealed class StartUpTests() : GameTest(new())
             new[] { "id", "name", "share", "badge" }.Select(column => group[column]));
     }
 
+    [Theory]
+    [InlineData("DELETE FROM evolution WHERE evolution_level = 1")]
+    [InlineData("DELETE FROM fortress_hp WHERE evolution_level = 1")]
+    [InlineData("DELETE FROM meat_production")]
+    public void AHomeThatTheStoredTablesCannotBuildSaysSoAndLeadsBackToTheTitle(string spoil)
+    {
+        Game.Start();
+        // As a damaged file, or one written by an earlier build, may hold them. The tables are current, so they are
+        // not fetched again.
+        SQLiteHelper.I.ExecuteWithTransaction(spoil);
+
+        Game.Quit();
+        Assert.NotEmpty(Game.ExpectErrors(() => Game.Launch().Run(1)));
+        Assert.Contains("The home screen cannot be shown.", Game.ErrorOutput.ToString());
+        Assert.True(Game.Sees("Error occurred") && Game.Sees($"Error Code {ErrorPanel.MissingContentError}"));
+        Game.ExpectErrors(() => Game.Tap("ErrorPanel/OK"));
+        Assert.Equal(GlobalSceneName.Loading, Scenes.ActiveName);
+        Assert.False(Game.App.IsQuitting);
+    }
+
     [Fact]
     public void AStartSceneIsEnteredInsteadOfHomeUnlessItIsUnknown()
     {
