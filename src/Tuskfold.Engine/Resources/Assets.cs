@@ -28,6 +28,12 @@ public static class Assets
     /// <summary>Like <see cref="Load"/>, for content that may rightly be absent.</summary>
     public static T? Find<T>(string? path) where T : class => App.Current.Library.Find(path ?? "") as T;
 
+    /// <summary>
+    /// Whether this launch's packaged content has a sprite, sound, text or template at a path. Nothing is loaded, and
+    /// it may be asked from any thread.
+    /// </summary>
+    public static Func<string, bool> Index() => App.Current.Library.Has;
+
     /// <summary>Lets the host drop the pictures that it has not drawn for a while.</summary>
     public static void ReleaseUnused() => App.Current.Library.IsReleaseWanted = true;
 }
@@ -48,6 +54,10 @@ internal sealed class AssetLibrary(string? folder, Assembly? templates)
             _loaded[path] = asset;
         return asset;
     }
+
+    public bool Has(string path) =>
+        _manifest.Sprites.ContainsKey(path) || _manifest.Clips.ContainsKey(path) || _manifest.Texts.ContainsKey(path)
+        || Catalog.Templates.ContainsKey(path);
 
     private object? Read(string path)
     {

@@ -34,6 +34,7 @@ public sealed class MasterCheckTests : IDisposable
     [InlineData("card", 3, "id", "0", "id 0 is below that of the row before it")]
     [InlineData("enemy", 3, "enemy_id", "1", "enemy_id 1 is below that of the row before it")]
     [InlineData("evolution", 2, "first_character_id", "121", "must stand in this order in character")]
+    [InlineData("evolution", 2, "second_character_id", "111", "must name three different units")]
     [InlineData("battle_enemy_spawn_time", 2, "enemy_level", "99", "enemy_level 99 has no row in battle_enemy")]
     [InlineData("battle_enemy_spawn_time", 4, "time", "0", "time 0 is below that of the row before it")]
     [InlineData("character", 3, "attack_interval", "0.05", "0.05 is shorter than the unit takes to lift")]

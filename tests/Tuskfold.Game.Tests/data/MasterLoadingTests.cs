@@ -1,4 +1,6 @@
 using System.Text;
+using System.Text.Json;
+using System.Text.Json.Nodes;
 using Shared.Database;
 using Shared.Database.Game;
 using Shared.Database.Player;
@@ -48,7 +50,8 @@ public sealed class MasterLoadingTests : DataTest
         Assert.Equal(fetched is null ? [VersionFile] : [VersionFile, fetched], Load());
 
         var (text, version) = fetched is null ? ("first", 5) : ("second", released);
-        Assert.Equal((text, $"1,hello,{text}"), (Greeting, Stored("word")));
+        Assert.Equal(text, Greeting);
+        Assert.EndsWith($",hello,{text}", Stored("word"));
         Assert.StartsWith($"1,{app},{version},{(app == "1.4.0" ? 0 : 1)},", Stored("player_info"));
     }
 
@@ -220,32 +223,84 @@ public sealed class MasterLoadingTests : DataTest
     }
 
     [Theory]
-    [InlineData("111,112,111", "row 2: It names character 111 twice.")]
-    [InlineData("112,112,113", "row 2: It names character 112 twice.")]
-    [InlineData("111,114,113", "row 2: It names character 114, which the table character lacks.")]
-    [InlineData("0,112,113", "row 2: It names character 0, which the table character lacks.")]
-    public void ALineUpWithAUnitTwiceOrOneThatIsNotThereIsNeverStored(string units, string reason)
+    [InlineData("character ids", "Table character, row 2: id 1 is already on row 1.")]
+    [InlineData("evolution ids", "Table evolution, row 2: id 1 is already on row 1.")]
+    [InlineData("evolution", "timeline_id 1 has no row in evolution")]
+    [InlineData("meat_production", "evolution_level 1 has no row in meat_production")]
+    [InlineData("fortress_hp", "evolution_level 1 has no row in fortress_hp")]
+    [InlineData("battle", "timeline_id 1, evolution_level 1 needs battle rows for battle levels 1 and 2")]
+    [InlineData("unit listed twice", "character_id 111 is already on row 1.")]
+    [InlineData("113,112,111", "third_character_id 111 must stand in this order in character")]
+    [InlineData("111,112,111", "Table evolution, row 1: first_character_id 111, second_character_id 112, "
+        + "third_character_id 111 must name three different units.")]
+    [InlineData("111,114,113", "Table evolution, row 1: second_character_id 114 has no row in character.")]
+    [InlineData("picture", "Table enemy, row 3: prefab_name \"Nobody\" is not in the content under Prefabs/")]
+    public void AnArchiveThatBreaksARuleOfTheContentIsNeverStored(string fault, string reason)
     {
-        Serve(GameFile, Words("first", $"{Units},{LineUps(units)}"));
-        AssertFails($"Table evolution, {reason}");
+        // A first launch stores nothing, so the next one asks again.
+        Serve(GameFile, Words("first", edit: tables => Break(tables, fault)));
+        AssertFails(reason);
+        AssertFails(reason);
 
-        Serve(GameFile, Words("first", $"{Units},{LineUps("111,112,113")}"));
+        Serve(GameFile, Words("first"));
         Load();
-        var stored = (Stored("evolution"), Stored("character"));
+        var stored = StoredGameTables();
+
+        // An update leaves the stored tables as they were, and they serve the next launch.
         Serve(VersionFile, Versions(released: 6));
-        Serve(GameFile, Words("second", $"{Units},{LineUps(units)}"));
-        AssertFails($"Table evolution, {reason}");
-        Assert.Equal(stored, (Stored("evolution"), Stored("character")));
+        Serve(GameFile, Words("second", edit: tables => Break(tables, fault)));
+        AssertFails(reason);
         Assert.Equal(5, Player.PlayerInfo.Value.GameVersion);
+        Serve(VersionFile, Versions(released: 5));
+        Assert.Equal([VersionFile], Load());
+        Assert.Equal("first", Greeting);
+        Assert.Equal(stored, StoredGameTables());
 
         // The units that the save holds count when the archive lacks their table.
-        Serve(GameFile, Words("second", LineUps("111,112,113", first: "114,112,113"), lacking: "character"));
-        AssertFails("Table evolution, row 1: It names character 114, which the table character lacks.");
-        Serve(GameFile, Words("second", LineUps("113,112,111"), lacking: "character"));
-        Load();
-        Assert.Equal(("second", 6), (Greeting, Player.PlayerInfo.Value.GameVersion));
-        var lineUp = Db.Game.Evolution.Values[1];
-        Assert.Equal((113, 112, 111), (lineUp.FirstCharacterId, lineUp.SecondCharacterId, lineUp.ThirdCharacterId));
+        if (fault.Contains(','))
+        {
+            Serve(VersionFile, Versions(released: 6));
+            Serve(GameFile, Words("second", lacking: "character", edit: tables => Break(tables, fault)));
+            AssertFails(reason);
+        }
+
+        static List<string> StoredGameTables() => [.. Db.Game.GetTables().Select(table => Stored(table.TableName))];
+    }
+
+    private static void Break(JsonObject tables, string fault)
+    {
+        switch (fault)
+        {
+            case "character ids" or "evolution ids":
+                Set(tables, fault.Split(' ')[0], 2, "id", 1);
+                break;
+            case "evolution" or "meat_production" or "fortress_hp":
+                tables[fault]!.AsArray().RemoveRange(2, tables[fault]!.AsArray().Count - 2);
+                break;
+            case "battle":
+                tables[fault]!.AsArray().RemoveAt(2);
+                break;
+            case "unit listed twice":
+                var units = tables["character"]!.AsArray();
+                var second = units[2]!.DeepClone().AsArray();
+                (second[0], second[3]) = (units.Count - 1, "Second Club Hen");
+                units.Add(second);
+                break;
+            case "picture":
+                Set(tables, "enemy", 3, "prefab_name", "Nobody");
+                break;
+            default:
+                foreach (var (slot, unit) in new[] { "first", "second", "third" }.Zip(fault.Split(',')))
+                    Set(tables, "evolution", 1, $"{slot}_character_id", int.Parse(unit));
+                break;
+        }
+    }
+
+    /// <summary>Sets a cell of a table's data row, counted from 1, by its column's name.</summary>
+    private static void Set(JsonObject tables, string table, int row, string column, JsonNode value)
+    {
+        var rows = tables[table]!.AsArray();
+        rows[row + 1]![rows[0]!.AsArray().Select(name => (string?)name).ToList().IndexOf(column)] = value;
     }
 
     [Fact]
@@ -263,15 +318,14 @@ public sealed class MasterLoadingTests : DataTest
     {
         Serve(GameFile, Words("こんにちは🐘", """
             'push':[['desc','extra','time','id','Title'],{'free':1},
-                [true,[],2.5,4,'x'],[null,0,3.5,3,'x'],[12,0,'-8',2,'x'],['',0,true,1,'x','spare']],
-            'parameter':[['keyword','number'],[],['a',null],['b','0.25']],'card':[['id'],[]]
+                [true,[],2.5,1,'x'],[null,0,3.5,2,'x'],[12,0,'8',3,'x'],['',0,true,4,'x','spare']],
+            'gacha_parameter':[['id','keyword','number'],[],[1,'a',null],[2,'b','0.25'],[3,'c',-2]]
             """));
         Load();
         Assert.Equal("こんにちは🐘", Greeting);
-        Assert.Equal([4, 3, 2, 1], Db.Game.Push.Values.Select(row => row.Id));
-        Assert.Equal("1,1,0,;2,-8,0,12;3,4,0,;4,2,0,True", Stored("push"));
-        Assert.Equal([0, 0.25f], Db.Game.Parameter.Values.Select(row => row.Number));
-        Assert.Equal("1,b,0.25", Stored("parameter"));
+        Assert.Equal("1,2,0,True;2,4,0,;3,8,0,12;4,1,0,", Stored("push"));
+        Assert.Equal([0, 0.25f, -2], Db.Game.GachaParameter.Values.Select(row => row.Number));
+        Assert.Equal("1,a,0;2,b,0.25;3,c,-2", Stored("gacha_parameter"));
 
         Serve(VersionFile, Versions(released: 6));
         Serve(GameFile, Words("second", "'push':[['id','time'],[],[2,60]]"));
@@ -302,14 +356,6 @@ public sealed class MasterLoadingTests : DataTest
         ];
     }
 
-    private const string Units = "'character':[['id','character_id'],[],[1,111],[2,112],[3,113]]";
-
-    /// <summary>An evolution table of two line-ups in one timeline.</summary>
-    private static string LineUps(string second, string first = "111,112,113") => $$"""
-        'evolution':[['id','timeline_id','evolution_level','first_character_id','second_character_id',
-            'third_character_id'],[],[1,1,1,{{first}}],[2,1,2,{{second}}]]
-        """;
-
     private static string Versions(int released = 5, int always = 0, string minimum = "null") => $$$"""
         {'gameMaster':{
             'version_info':[['id','min_version_android','force_update_link_android','every_time_update'],[],
@@ -318,15 +364,19 @@ public sealed class MasterLoadingTests : DataTest
                 [1,'1.3.0',{{{released}}}],[2,'1.4.0',{{{released}}}],[3,'1.5.0',{{{released}}}]]}}
         """;
 
-    /// <summary>A game archive in which every table that is neither given nor lacking has its header alone.</summary>
-    private static string Words(string greeting, string otherTables = "", string lacking = "")
+    /// <summary>
+    /// The shipped game archive with a greeting among its words, each table of <paramref name="otherTables"/> in place
+    /// of the shipped one, and the lacking one left out.
+    /// </summary>
+    private string Words(string greeting, string otherTables = "", string lacking = "", Action<JsonObject>? edit = null)
     {
-        var headers = new GameMasterModel().GetTables()
-            .Select(table => table.TableName)
-            .Where(name => name != "word" && name != lacking && !otherTables.Contains($"'{name}'"))
-            .Select(name => $"'{name}':[['id'],[]]");
-        var tables = string.Join(',', headers.Append(otherTables).Where(table => table != ""));
-        return $$$"""{'gameMaster':{'word':[['id','keyword','text'],[],[1,'hello','{{{greeting}}}']],{{{tables}}}}}""";
+        var tables = Shipped(Game.Host, "game")["gameMaster"]!.AsObject();
+        var words = tables["word"]!.AsArray();
+        words.Add(new JsonArray(words.Count - 1, "hello", greeting));
+        edit?.Invoke(tables);
+        var kept = tables.Where(table => table.Key != lacking && !otherTables.Contains($"'{table.Key}'"))
+            .Select(table => $"{JsonSerializer.Serialize(table.Key)}:{table.Value!.ToJsonString()}");
+        return "{'gameMaster':{" + string.Join(',', kept.Append(otherTables).Where(table => table != "")) + "}}";
     }
 
     private static string PathOf(string file) => $"/quillmarch/master/{file}.json.encrypted.zip";

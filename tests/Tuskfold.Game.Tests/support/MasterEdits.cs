@@ -1,6 +1,8 @@
 using System.IO.Compression;
 using System.Text;
 using System.Text.Json;
+using System.Text.Json.Nodes;
+using Shared.API;
 using Shared.Database;
 using Shared.Database.Game;
 
@@ -32,6 +34,15 @@ internal static class MasterEdits
         }
 
         return buffer.ToArray();
+    }
+
+    /// <summary>The root of an archive that ships with the game, "version" or "game", to edit.</summary>
+    public static JsonObject Shipped(GameHost host, string archive)
+    {
+        var folder = Path.Join(host.ContentFolder, "cdn", URL.PROJECT_NAME, "master", GlobalMasterEnv.Prd);
+        using var shipped = ZipFile.OpenRead(Directory.GetFiles(folder, $"*{archive}.json*")[0]);
+        using var reader = new StreamReader(shipped.Entries[0].Open());
+        return JsonNode.Parse(Masked(reader.ReadToEnd(), host.Settings.ArchiveMask))!.AsObject();
     }
 
     /// <summary>Puts an archive's mask on a text, or takes it off.</summary>

@@ -71,19 +71,33 @@ public sealed partial class GameDriver : IDisposable
     /// <summary>Waits until start-up has left the boot scene, and the next scene has started.</summary>
     public void WaitForStartUp()
     {
-        // A real server answers in real time, which frames outrun: it gets the whole timeout by the wall clock.
-        var pause = TimeSpan.FromMilliseconds(2);
-        var hasServer = Host.Settings.CdnUrl is not null;
-        var framesToRealTime = hasServer ? FrameTime / (float)pause.TotalSeconds : 1;
-        WaitUntil(HasLeft, GlobalParameter.TimeOutSeconds * framesToRealTime, "the end of start-up");
+        // A real server answers in real time, which frames outrun.
+        bool HasLeft() => Scenes.ActiveName != GlobalSceneName.Loading;
+        if (Host.Settings.CdnUrl is not null)
+            WaitInRealTime(HasLeft, "the end of start-up");
+        else
+            WaitUntil(HasLeft, GlobalParameter.TimeOutSeconds, "the end of start-up");
         Step();
+    }
 
-        bool HasLeft()
-        {
-            if (hasServer)
+    /// <summary>
+    /// Waits for what a server or another thread does, which frames outrun: it gets the whole timeout by the wall
+    /// clock.
+    /// </summary>
+    public void WaitInRealTime(
+        Func<bool> condition,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        var pause = TimeSpan.FromMilliseconds(2);
+        var framesToRealTime = FrameTime / (float)pause.TotalSeconds;
+        WaitUntil(
+            () =>
+            {
                 Thread.Sleep(pause);
-            return Scenes.ActiveName != GlobalSceneName.Loading;
-        }
+                return condition();
+            },
+            GlobalParameter.TimeOutSeconds * framesToRealTime,
+            what);
     }
 
     /// <summary>Closes the game as its window would be closed: it is paused first.</summary>

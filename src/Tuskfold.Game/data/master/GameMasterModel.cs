@@ -54,32 +54,24 @@ public sealed class GameMasterModel() : MasterModel(MasterType.Game)
             if (!isKept)
                 throw new InvalidDataException($"It lacks the table {table.TableName}, which the save does not hold.");
         }
-
-        ValidateLineUps();
     }
 
     /// <summary>
-    /// Each line-up names three different units that exist. The slots take the units by position, so a unit named
-    /// twice would shift the ones after it; the units are those that this archive brings or, lacking them, the save.
+    /// Every rule that the content is held to when the game is built, over the tables as they would be stored: the
+    /// archive's, and the save's where it lacks one.
     /// </summary>
-    private void ValidateLineUps()
-    {
-        var units = Character.Values.Select(row => row.CharacterId).ToHashSet();
-        var place = 0;
-        foreach (var row in Evolution.Values)
-        {
-            place++;
-            int[] ids = [row.FirstCharacterId, row.SecondCharacterId, row.ThirdCharacterId];
-            foreach (var id in ids)
-            {
-                if (!units.Contains(id))
-                    throw LineUpError(place, $"It names character {id}, which the table {Character.TableName} lacks.");
-                if (ids.Count(other => other == id) > 1)
-                    throw LineUpError(place, $"It names character {id} twice.");
-            }
-        }
-    }
+    private protected override Action Rules() => new MasterRules(this, new DownloadedRows(), Assets.Index()).Apply;
 
-    private InvalidDataException LineUpError(int place, string reason) =>
-        new($"Table {Evolution.TableName}, row {place}: {reason}");
+    /// <summary>The rows of a downloaded archive, or of the save where it lacks one. A fault ends the check.</summary>
+    private sealed class DownloadedRows : IMasterOrigin
+    {
+        public bool IsReadable(ITable table) => true;
+
+        public bool IsReadable(ITable table, int row) => true;
+
+        public string Place(ITable table, int row) => $"row {row + 1}";
+
+        public void Report(ITable table, int? row, string message) => throw new InvalidDataException(
+            $"Table {table.TableName}{(row is { } place ? $", {Place(table, place)}" : "")}: {message}.");
+    }
 }

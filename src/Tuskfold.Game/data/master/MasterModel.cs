@@ -27,11 +27,32 @@ public abstract class MasterModel(MasterType _masterType) : BaseModel
         yield return new MasterAPIClient().Get(url, json => archive = json, onFail: null);
         if (archive is null || !TryCache(archive.Value))
             yield return DBModel.Halt(onFailed);
+
+        // The archives that ship with the game were held to the rules when it was built. Others are checked on another
+        // thread, so that the screen goes on while they are; nothing else touches the tables until the download ends.
+        if (url.StartsWith(PackagedContent.Address, StringComparison.Ordinal))
+            yield break;
+        var checking = Task.Run(Rules());
+        while (!checking.IsCompleted)
+            yield return null;
+        if (checking.Exception?.InnerException is InvalidDataException fault)
+        {
+            Report(fault);
+            yield return DBModel.Halt(onFailed);
+        }
+
+        checking.GetAwaiter().GetResult();
     }
 
     /// <summary>Throws <see cref="InvalidDataException"/> when the cached tables cannot be worked with.</summary>
     /// <param name="lacking">The tables that the archive lacks.</param>
     private protected virtual void Validate(IReadOnlyList<ITable> lacking) { }
+
+    /// <summary>
+    /// The rules that the cached tables must keep, which throw <see cref="InvalidDataException"/> at the first fault.
+    /// They read nothing but the tables in memory, and may run on any thread.
+    /// </summary>
+    private protected virtual Action Rules() => () => { };
 
     private bool TryCache(JsonElement json)
     {
@@ -42,8 +63,11 @@ public abstract class MasterModel(MasterType _masterType) : BaseModel
         }
         catch (InvalidDataException e)
         {
-            Errors.Report($"The {MasterType} master archive is malformed. {e.Message}");
+            Report(e);
             return false;
         }
     }
+
+    private void Report(InvalidDataException fault) =>
+        Errors.Report($"The {MasterType} master archive is malformed. {fault.Message}");
 }

@@ -1,4 +1,3 @@
-using System.IO.Compression;
 using System.Text.Json.Nodes;
 using Shared.API;
 
@@ -38,17 +37,13 @@ internal sealed class EditableContent : IWebClient
 
     private byte[] Repack(string archive)
     {
-        var folder = Path.Join(_host.ContentFolder, "cdn", URL.PROJECT_NAME, "master", GlobalMasterEnv.Prd);
-        using var shipped = ZipFile.OpenRead(Directory.GetFiles(folder, $"*{archive}.json*")[0]);
-        using var reader = new StreamReader(shipped.Entries[0].Open());
-        var mask = _host.Settings.ArchiveMask;
-        var root = JsonNode.Parse(Masked(reader.ReadToEnd(), mask))!;
+        var root = Shipped(_host, archive);
         foreach (var (name, edit) in Edits)
         {
             if (root["gameMaster"]![name] is JsonArray table)
                 edit(table);
         }
 
-        return Archive(root.ToJsonString(), mask);
+        return Archive(root.ToJsonString(), _host.Settings.ArchiveMask);
     }
 }

@@ -84,8 +84,8 @@ public sealed class StartUpTests() : GameTest(new())
 
     [Theory]
     [InlineData("offline", "The network is down.")]
-    [InlineData("duplicate", "\"card_effect\" has the duplicate key")]
-    [InlineData("empty", "\"card_gacha\" is empty")]
+    [InlineData("duplicate", "Table card_effect, row 6: effect_type \"CharacterAttackUp\" is already on row 1.")]
+    [InlineData("empty", "Table card_gacha: needs at least one row.")]
     public void UnusableMasterDataStopsOnThePanelUntilItIsMended(string fault, string reason)
     {
         var content = new EditableContent(Game) { IsOffline = fault == "offline" };
@@ -263,7 +263,8 @@ public sealed class StartUpTests() : GameTest(new())
 
     private void AssertStopsAndQuits(string title, string reason)
     {
-        Game.ExpectErrors(() => Game.Launch().Run(1));
+        // A downloaded archive is checked on another thread.
+        Game.ExpectErrors(() => Game.Launch().WaitInRealTime(() => Game.Sees(title)));
         Assert.Contains(reason, Game.ErrorOutput.ToString());
         Assert.True(Game.Sees(title));
         Game.Tap("OK");

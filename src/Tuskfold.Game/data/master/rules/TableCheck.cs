@@ -1,26 +1,37 @@
 using System.Globalization;
 using System.Linq.Expressions;
-using Shared.Database;
 
-namespace Tuskfold.Content.Master;
+namespace Shared.Database;
 
 /// <summary>
 /// The kinds of rule that a table can be held to. Each is applied as it is called. Columns are picked by their
 /// fields, as <c>r => r.Level</c> or <c>r => new { r.TimelineId, r.Level }</c>.
 /// </summary>
-public sealed class TableCheck<T>(MasterSource source, Problems problems, ITable table, IReadOnlyList<T> rows)
-    where T : MasterVO
+public sealed class TableCheck<T> where T : MasterVO, new()
 {
-    private readonly TableFile _file = source.FileOf(table);
+    private readonly IMasterOrigin _origin;
+    private readonly ITable _table;
+    private readonly IReadOnlyList<T> _rows;
+
+    // Each record's place in its table, shared by the checks of some of the rows.
+    private readonly Dictionary<T, int> _places;
+
+    public TableCheck(IMasterOrigin origin, MasterDAO<T> table)
+        : this(origin, table, table.Values, PlacesOf(table.Values))
+    {
+    }
+
+    private TableCheck(IMasterOrigin origin, ITable table, IReadOnlyList<T> rows, Dictionary<T, int> places) =>
+        (_origin, _table, _rows, _places) = (origin, table, rows, places);
 
     /// <summary>The same table, with the rules that follow applied to some of its rows only.</summary>
-    public TableCheck<T> Where(Func<T, bool> applies) => new(source, problems, table, [.. rows.Where(applies)]);
+    public TableCheck<T> Where(Func<T, bool> applies) => new(_origin, _table, [.. _rows.Where(applies)], _places);
 
     /// <summary>The table as a whole has a row of the kind described.</summary>
     public TableCheck<T> Has(string description, Func<T, bool> matches)
     {
-        if (_file.IsReadable && !rows.Any(matches))
-            problems.Add(_file.Path, $"needs {description}");
+        if (_origin.IsReadable(_table) && !_rows.Any(matches))
+            _origin.Report(_table, null, $"needs {description}");
         return this;
     }
 
@@ -30,7 +41,7 @@ public sealed class TableCheck<T>(MasterSource source, Problems problems, ITable
     public TableCheck<T> Must(Expression<Func<T, object>> pick, Func<T, bool> holds, string otherwise)
     {
         var columns = Columns(pick);
-        foreach (var row in rows.Where(row => !holds(row)))
+        foreach (var row in _rows.Where(row => !holds(row)))
             Report(row, columns, otherwise);
         return this;
     }
@@ -40,7 +51,7 @@ public sealed class TableCheck<T>(MasterSource source, Problems problems, ITable
     {
         foreach (var column in Columns(pick))
         {
-            foreach (var row in rows.Where(row => !holds(Value<TValue>(column, row))))
+            foreach (var row in _rows.Where(row => !holds(Value<TValue>(column, row))))
                 Report(row, [column], otherwise);
         }
 
@@ -61,21 +72,21 @@ public sealed class TableCheck<T>(MasterSource source, Problems problems, ITable
         where TEnum : struct, Enum =>
         OneOf(pick, [.. Enum.GetValues<TEnum>().Except(except).Select(value => value.ToString())]);
 
-    /// <summary>The text, after the prefix, is one of the resource paths that the content has.</summary>
-    public TableCheck<T> Resource(Expression<Func<T, object>> pick, IReadOnlySet<string> paths, string prefix = "") =>
+    /// <summary>The text, after the prefix, is a resource path that the content has.</summary>
+    public TableCheck<T> Resource(Expression<Func<T, object>> pick, Func<string, bool> isContent, string prefix = "") =>
         Each<string>(
             pick,
-            name => paths.Contains(prefix + name),
+            name => isContent(prefix + name),
             prefix == "" ? "is not in the content" : $"is not in the content under {prefix}");
 
     /// <summary>No two rows agree in all of the picked columns.</summary>
     public TableCheck<T> Key(Expression<Func<T, object>> pick)
     {
         var columns = Columns(pick);
-        foreach (var twins in rows.Where(row => SourceOf(row).IsReadable).GroupBy(row => KeyOf(columns, row)))
+        foreach (var twins in _rows.Where(IsReadable).GroupBy(row => KeyOf(columns, row)))
         {
             foreach (var row in twins.Skip(1))
-                Report(row, columns, $"is already on line {SourceOf(twins.First()).Line}");
+                Report(row, columns, $"is already on {_origin.Place(_table, _places[twins.First()])}");
         }
 
         return this;
@@ -86,7 +97,7 @@ public sealed class TableCheck<T>(MasterSource source, Problems problems, ITable
         Expression<Func<T, object>> pick, MasterDAO<TOther> other, Expression<Func<TOther, object>> otherPick)
         where TOther : MasterVO, new()
     {
-        if (!source.FileOf(other).IsReadable)
+        if (!_origin.IsReadable(other))
             return this;
         var (columns, otherColumns) = (Columns(pick), Columns(otherPick));
         var keys = other.Values.Select(row => KeyOf(otherColumns, row)).ToHashSet();
@@ -106,8 +117,8 @@ public sealed class TableCheck<T>(MasterSource source, Problems problems, ITable
         Expression<Func<T, object>> pick, Func<T, object>? within, Func<double?, double, string?> fault)
     {
         var column = Columns(pick).Single();
-        var groups = rows.GroupBy(within ?? (_ => 0));
-        foreach (var group in groups.Where(group => group.All(row => SourceOf(row).IsReadable)))
+        var groups = _rows.GroupBy(within ?? (_ => 0));
+        foreach (var group in groups.Where(group => group.All(IsReadable)))
         {
             double? before = null;
             foreach (var row in group)
@@ -125,16 +136,23 @@ public sealed class TableCheck<T>(MasterSource source, Problems problems, ITable
     // A row that could not be read has had its report; its stand-in values would only add false ones.
     private void Report(T row, Column[] columns, string message)
     {
-        if (SourceOf(row) is { IsReadable: true, Line: var line })
-        {
-            var cells = columns.Select(column => column.Attribute == AttrType.Text
-                ? $"{column.Name} \"{column.GetValue(row)}\""
-                : $"{column.Name} {Value<string>(column, row)}");
-            problems.Add(_file.Path, $"{string.Join(", ", cells)} {message}", line);
-        }
+        if (!IsReadable(row))
+            return;
+        var cells = columns.Select(column => column.Attribute == AttrType.Text
+            ? $"{column.Name} \"{column.GetValue(row)}\""
+            : $"{column.Name} {Value<string>(column, row)}");
+        _origin.Report(_table, _places[row], $"{string.Join(", ", cells)} {message}");
     }
 
-    private TableFile.Row SourceOf(T row) => _file.Rows[table.Records.Index().First(found => found.Item == row).Index];
+    private bool IsReadable(T row) => _origin.IsReadable(_table, _places[row]);
+
+    private static Dictionary<T, int> PlacesOf(IReadOnlyList<T> rows)
+    {
+        var places = new Dictionary<T, int>(rows.Count, ReferenceEqualityComparer.Instance);
+        foreach (var (place, row) in rows.Index())
+            places[row] = place;
+        return places;
+    }
 
     private static string KeyOf(Column[] columns, MasterVO row) =>
         string.Join('\n', columns.Select(column => Value<string>(column, row)));

@@ -1,4 +1,4 @@
-namespace Tuskfold.Content.Master;
+namespace Shared.Database.Game;
 
 // The tables of what a player earns, draws and buys.
 public sealed partial class MasterRules

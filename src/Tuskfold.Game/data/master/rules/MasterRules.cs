@@ -1,21 +1,21 @@
-using Shared.Database;
-using Shared.Database.Game;
 using TowerDefence;
-using Tuskfold.Engine;
 
-namespace Tuskfold.Content.Master;
+namespace Shared.Database.Game;
 
-/// <summary>What the game takes for granted about its master data and never checks while it runs.</summary>
-/// <param name="pictures">The resource path of every picture in the content.</param>
-public sealed partial class MasterRules(MasterSource source, Problems problems, IReadOnlySet<string> pictures)
+/// <summary>
+/// What the game takes for granted about the tables of the game archive and never checks while it plays. The content
+/// is held to them when the game is built, and a downloaded archive before it is stored.
+/// </summary>
+/// <param name="isContent">Whether the content has a picture or template at a resource path.</param>
+public sealed partial class MasterRules(GameMasterModel game, IMasterOrigin origin, Func<string, bool> isContent)
 {
-    private const string VersionForm = "is not a version such as 1.2.0";
+    /// <summary>What a version text that is checked must look like.</summary>
+    public const string VersionForm = "is not a version such as 1.2.0";
 
-    private readonly GameMasterModel _game = source.Game;
+    private readonly GameMasterModel _game = game;
 
     public void Apply()
     {
-        Versions();
         Lookups();
         LineUps();
         Battles();
@@ -23,19 +23,6 @@ public sealed partial class MasterRules(MasterSource source, Problems problems, 
         Cards();
         Shop();
         Resources();
-    }
-
-    private void Versions()
-    {
-        Table(source.Version.VersionInfo).NotEmpty()
-            .Each<string>(r => new { r.MinVersionAndroid, r.MinVersionIos }, IsMinimumVersion, VersionForm)
-            .OneOf(r => r.EveryTimeUpdate, "0", "1");
-        Table(source.Version.ReleasedMaster).NotEmpty()
-            .Key(r => r.AppVersion)
-            .Each<string>(r => r.AppVersion, AppVersion().IsMatch, VersionForm)
-            .Each<int>(
-                r => new { r.AndroidMasterVersion, r.IosMasterVersion }, number => number is >= 0 and <= 1_000_000,
-                "must be from 0 to 1000000: packing adds the time of the last change to it");
     }
 
     private void Lookups()
@@ -73,6 +60,8 @@ public sealed partial class MasterRules(MasterSource source, Problems problems, 
             .In(r => r.FirstCharacterId, _game.Character, unit => unit.CharacterId)
             .In(r => r.SecondCharacterId, _game.Character, unit => unit.CharacterId)
             .In(r => r.ThirdCharacterId, _game.Character, unit => unit.CharacterId)
+            .Must(r => new { r.FirstCharacterId, r.SecondCharacterId, r.ThirdCharacterId }, HasThreeUnits,
+                "must name three different units")
             .Must(r => new { r.FirstCharacterId, r.SecondCharacterId, r.ThirdCharacterId }, SlotsFollowUnitTable,
                 "must stand in this order in character, which is where the slots are taken from")
             .Must(r => new { r.TimelineId, r.EvolutionLevel }, HasEveryBattle,
@@ -145,27 +134,26 @@ public sealed partial class MasterRules(MasterSource source, Problems problems, 
     /// <summary>Every column that names a picture of the content or a template of the game.</summary>
     private void Resources()
     {
-        var templates = TemplateCatalog.Of(typeof(GameHost).Assembly).Templates.Keys.ToHashSet();
         Table(_game.Character)
-            .Resource(r => r.PrefabName, templates, CharacterModel.PrefabFolder)
-            .Resource(r => r.PrefabName, pictures, "Sprites/Tuskfold/Thumb/");
+            .Resource(r => r.PrefabName, isContent, CharacterModel.PrefabFolder)
+            .Resource(r => r.PrefabName, isContent, "Sprites/Tuskfold/Thumb/");
         Table(_game.Enemy)
-            .Resource(r => r.PrefabName, templates, CharacterModel.PrefabFolder)
-            .Resource(r => r.PrefabName, pictures, "Sprites/Tuskfold/Thumb/");
+            .Resource(r => r.PrefabName, isContent, CharacterModel.PrefabFolder)
+            .Resource(r => r.PrefabName, isContent, "Sprites/Tuskfold/Thumb/");
         Table(_game.Evolution)
-            .Resource(r => r.CharacterName, pictures, "Sprites/Tuskfold/Character/")
-            .Resource(r => r.FortressName, pictures, "Sprites/Tuskfold/Fortress/");
+            .Resource(r => r.CharacterName, isContent, "Sprites/Tuskfold/Character/")
+            .Resource(r => r.FortressName, isContent, "Sprites/Tuskfold/Fortress/");
         Table(_game.Battle)
-            .Resource(r => r.BgName, templates, ResourcesData.BgPath + "/")
-            .Resource(r => r.BgName, pictures, "Sprites/Bg/")
-            .Resource(r => r.FortressName, pictures, "Sprites/Tuskfold/Fortress/");
-        Table(_game.Card).Resource(r => r.IconPath, pictures);
-        Table(_game.CardEffect).Resource(r => r.EffectType, pictures, "Sprites/Tuskfold/Buf/");
-        Table(_game.Shop).Resource(r => r.ImgName, pictures, "Sprites/Shop/");
-        Table(_game.ShopLayout).Where(r => r.ShopId != 0).Resource(r => r.IconPath, pictures);
+            .Resource(r => r.BgName, isContent, ResourcesData.BgPath + "/")
+            .Resource(r => r.BgName, isContent, "Sprites/Bg/")
+            .Resource(r => r.FortressName, isContent, "Sprites/Tuskfold/Fortress/");
+        Table(_game.Card).Resource(r => r.IconPath, isContent);
+        Table(_game.CardEffect).Resource(r => r.EffectType, isContent, "Sprites/Tuskfold/Buf/");
+        Table(_game.Shop).Resource(r => r.ImgName, isContent, "Sprites/Shop/");
+        Table(_game.ShopLayout).Where(r => r.ShopId != 0).Resource(r => r.IconPath, isContent);
     }
 
     // Stored rows come back by id and downloaded ones as listed: only ascending ids make the two orders one.
     private TableCheck<T> Table<T>(MasterDAO<T> table) where T : MasterVO, new() =>
-        new TableCheck<T>(source, problems, table, table.Values).Key(r => r.Id).Ascending(r => r.Id);
+        new TableCheck<T>(origin, table).Key(r => r.Id).Ascending(r => r.Id);
 }

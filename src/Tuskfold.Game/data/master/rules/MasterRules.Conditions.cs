@@ -1,8 +1,6 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
-using Shared.Database.Game;
-
-namespace Tuskfold.Content.Master;
+namespace Shared.Database.Game;
 
 // The conditions that take more than a line.
 public sealed partial class MasterRules
@@ -23,16 +21,22 @@ public sealed partial class MasterRules
         return Math.Round(phases.Sum(row => (double)row.Number), 4) <= Math.Round(interval, 4);
     }
 
+    private static bool HasThreeUnits(EvolutionDTO row) =>
+        new[] { row.FirstCharacterId, row.SecondCharacterId, row.ThirdCharacterId }.Distinct().Count() == 3;
+
+    // The slots take the units in the order of the unit table, and their costs in the order of the line-up.
     private bool SlotsFollowUnitTable(EvolutionDTO row)
     {
         int[] slots = [row.FirstCharacterId, row.SecondCharacterId, row.ThirdCharacterId];
+        if (!HasThreeUnits(row))
+            return true;
         var listed = _game.Character.Values.Select(unit => unit.CharacterId).Where(slots.Contains).Distinct().ToList();
         return slots.Where(listed.Contains).SequenceEqual(listed);
     }
 
     // Winning battle 1 opens battle 2, whatever the evolution.
     private bool HasEveryBattle(EvolutionDTO row) =>
-        !source.FileOf(_game.Battle).IsReadable || Enumerable.Range(1, 2).All(level => _game.Battle.Values.Any(b =>
+        !origin.IsReadable(_game.Battle) || Enumerable.Range(1, 2).All(level => _game.Battle.Values.Any(b =>
             (b.TimelineId, b.EvolutionLevel, b.BattleLevel) == (row.TimelineId, row.EvolutionLevel, level)));
 
     private bool HasCell(ShopLayoutDTO row) => !_game.Shop.Values.Any(offer =>
@@ -42,13 +46,15 @@ public sealed partial class MasterRules
         text == GlobalWord.MasterNone
         || DateTime.TryParseExact(text, DateFormat, CultureInfo.InvariantCulture, default, out _);
 
-    private static bool IsMinimumVersion(string text) => text is "" or "null" || AppVersion().IsMatch(text);
+    /// <summary>A version that the rules accept where a lowest app version is asked for.</summary>
+    public static bool IsMinimumVersion(string text) => text is "" or "null" || AppVersion().IsMatch(text);
 
     private static bool IsWebAddress(string text) =>
         Uri.TryCreate(text, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https";
 
+    /// <summary>An app version as the rules accept it: three whole numbers, as 1.2.0.</summary>
     [GeneratedRegex(@"^[0-9]{1,9}\.[0-9]{1,9}\.[0-9]{1,9}\z")]
-    private static partial Regex AppVersion();
+    public static partial Regex AppVersion();
 
     [GeneratedRegex("(?<=.)(?=[A-Z])")]
     private static partial Regex WordStart();
