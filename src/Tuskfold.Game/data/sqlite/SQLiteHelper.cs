@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tuskfold;
 using static Shared.Database.SQLiteHelper.Define;
 
@@ -28,7 +29,10 @@ public sealed class SQLiteHelper : Singleton<SQLiteHelper>
 
         public static string DatabasePath => Path.Join(GameHost.Current.DataFolder, DB_NAME);
 
-        /// <summary>Where a file that has been replaced by <see cref="Rebuild"/> is kept.</summary>
+        /// <summary>
+        /// Where the first file that has been replaced by <see cref="Rebuild"/> is kept. Each later one is kept beside
+        /// it with a number of its own: <c>.damaged.2</c>, <c>.damaged.3</c> and so on.
+        /// </summary>
         public static string DamagedPath => DatabasePath + ".damaged";
     }
 
@@ -100,9 +104,11 @@ public sealed class SQLiteHelper : Singleton<SQLiteHelper>
     public int ExecuteWithTransaction(Action operations) => Change(_ => operations());
 
     /// <summary>
-    /// Replaces the file by a fresh one that holds every table of the old one but those named, copied whole, and keeps
-    /// the old file beside it. The fresh file is complete before it takes the old one's place, so a crash leaves one or
-    /// the other. False when it could not be done, and then the file is as it was.
+    /// Replaces the file by a fresh one that holds every table of the old one but those named, and keeps the old file
+    /// beside it. Each table is carried with its rows, its counter, its indexes and its triggers, and the views come as
+    /// well; one that cannot be carried is reported, and only the kept file holds it. The fresh file is complete before
+    /// it takes the old one's place, so a crash leaves one or the other. False when it could not be done, and then the
+    /// file is as it was.
     /// </summary>
     public bool Rebuild(IEnumerable<string> leftBehind)
     {
@@ -114,6 +120,7 @@ public sealed class SQLiteHelper : Singleton<SQLiteHelper>
         // Names are told apart as the database tells them apart, without regard to case.
         var left = leftBehind.ToHashSet(StringComparer.OrdinalIgnoreCase);
         var fresh = DatabasePath + ".new";
+        var kept = FreeDamagedPath();
         try
         {
             // What a crash left of an earlier attempt, journal and all, since its journal would be read as this one's.
@@ -123,25 +130,15 @@ public sealed class SQLiteHelper : Singleton<SQLiteHelper>
             using (var database = Connection.Open(key, fresh))
             {
                 database.ExecuteForEach("ATTACH DATABASE ? AS old KEY ?;", [[DatabasePath, key]]);
-                database.TransactionStart();
-
-                // As each was created and extended, so that a table or a column that a later version added is kept.
-                // The database's own tables it makes itself.
-                var schemas = database.ExecuteQuery(
-                    "SELECT name, sql FROM old.sqlite_master WHERE type='table' "
-                    + @"AND name NOT LIKE 'sqlite\_%' ESCAPE '\';");
-                foreach (var row in schemas.Rows.Where(row => !left.Contains((string)row["name"]!)))
-                {
-                    var table = '"' + ((string)row["name"]!).Replace("\"", "\"\"") + '"';
-                    database.Execute((string)row["sql"]!);
-                    database.Execute($"INSERT INTO main.{table} SELECT * FROM old.{table};");
-                }
-
-                database.TransactionCommit();
+                // A table may come before the one that it refers to, and the master tables come only afterwards.
+                database.Execute("PRAGMA foreign_keys = OFF;");
+                var carried = CarryTables(database, left, kept);
+                CarryCounters(database, kept);
+                CarryObjects(database, left, carried, kept);
             }
 
             DropJournal(DatabasePath);
-            File.Copy(DatabasePath, DamagedPath, overwrite: true);
+            File.Copy(DatabasePath, kept);
             File.Move(fresh, DatabasePath, overwrite: true);
             return true;
         }
@@ -151,6 +148,117 @@ public sealed class SQLiteHelper : Singleton<SQLiteHelper>
             return false;
         }
     }
+
+    /// <summary>The first of the places for a replaced file that holds none yet.</summary>
+    private static string FreeDamagedPath()
+    {
+        var path = DamagedPath;
+        for (var number = 2; File.Exists(path); number++)
+            path = DamagedPath + "." + number.ToString(CultureInfo.InvariantCulture);
+        return path;
+    }
+
+    /// <summary>Copies each table but those left behind, whole or not at all, and names those copied.</summary>
+    private static HashSet<string> CarryTables(Connection database, HashSet<string> left, string kept)
+    {
+        // As each was created and extended, so that a table or a column that a later version added is kept. The
+        // database makes its own tables itself, and a virtual table makes its shadow tables, which fill as it does.
+        var tables = database.ExecuteQuery(
+            "SELECT stored.name, stored.sql, list.type FROM old.sqlite_master AS stored "
+            + "JOIN pragma_table_list AS list ON list.schema = 'old' AND list.name = stored.name "
+            + "WHERE stored.type = 'table' AND list.type IN ('table', 'virtual') "
+            + @"AND stored.name NOT LIKE 'sqlite\_%' ESCAPE '\' ORDER BY stored.rowid;");
+        var carried = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
+        foreach (var row in tables.Rows.Where(row => !left.Contains((string)row["name"]!)))
+        {
+            var name = (string)row["name"]!;
+            var table = Quote(name);
+            var isCarried = Carry(database, $"the table {table} with its indexes and triggers", kept, () =>
+            {
+                database.Execute((string)row["sql"]!);
+                if ((string)row["type"]! != "virtual")
+                {
+                    database.Execute($"INSERT INTO main.{table} SELECT * FROM old.{table};");
+                    return;
+                }
+
+                // A virtual table answers its hidden columns as well, and its rows are told apart by their ids alone.
+                var columns = database.ExecuteQuery(
+                    "SELECT name FROM pragma_table_xinfo(?, 'old') WHERE hidden = 0 ORDER BY cid;", name);
+                var list = string.Concat(columns.Rows.Select(column => ", " + Quote((string)column["name"]!)));
+                database.Execute($"INSERT INTO main.{table} (rowid{list}) SELECT rowid{list} FROM old.{table};");
+            });
+            if (isCarried)
+                carried.Add(name);
+        }
+
+        return carried;
+    }
+
+    /// <summary>
+    /// Gives each table that counts its ids the counter that it had, which may be past the last id that it still holds:
+    /// otherwise the next row would take the id of one deleted.
+    /// </summary>
+    private static void CarryCounters(Connection database, string kept)
+    {
+        // The database keeps them in a table of its own, which it made when it made the first such table.
+        if (database.Count("SELECT count(*) FROM main.sqlite_master WHERE name = 'sqlite_sequence';") == 0)
+            return;
+        Carry(database, "the counters of ids", kept, () => database.Execute("""
+            DELETE FROM main.sqlite_sequence;
+            INSERT INTO main.sqlite_sequence (name, seq) SELECT name, seq FROM old.sqlite_sequence
+                WHERE name IN (SELECT name FROM main.sqlite_master WHERE type = 'table');
+            """));
+    }
+
+    /// <summary>
+    /// Makes the indexes and triggers of the tables carried, and the views, as the old file has them. Those of the
+    /// tables left behind stay with them, and so does anything that has one of their names, which would stand in their
+    /// way. An index that comes with its table has no text of its own.
+    /// </summary>
+    private static void CarryObjects(Connection database, HashSet<string> left, HashSet<string> carried, string kept)
+    {
+        // A trigger may belong to a view, and a view may be made of another.
+        var objects = database.ExecuteQuery(
+            "SELECT type, name, tbl_name, sql FROM old.sqlite_master "
+            + "WHERE type IN ('index', 'view', 'trigger') AND sql IS NOT NULL "
+            + "ORDER BY CASE type WHEN 'index' THEN 0 WHEN 'view' THEN 1 ELSE 2 END, rowid;");
+        foreach (var row in objects.Rows)
+        {
+            var (type, name) = ((string)row["type"]!, (string)row["name"]!);
+            if (left.Contains(name) || (type != "view" && !carried.Contains((string)row["tbl_name"]!)))
+                continue;
+            var isCarried = Carry(
+                database, $"the {type} {Quote(name)}", kept, () => database.Execute((string)row["sql"]!));
+            if (isCarried && type == "view")
+                carried.Add(name);
+        }
+    }
+
+    /// <summary>
+    /// Takes one step in a transaction of its own. When it fails it is undone and reported as left only in the kept
+    /// file, and the rest goes on.
+    /// </summary>
+    private static bool Carry(Connection database, string what, string kept, Action step)
+    {
+        // Not a savepoint: after a page of the old file has failed its check, the statements that follow fail as well
+        // until the transaction that read it has ended. The fresh file is nobody's save until it is complete.
+        database.TransactionStart();
+        try
+        {
+            step();
+            database.TransactionCommit();
+            return true;
+        }
+        catch (DatabaseException failure)
+        {
+            database.Execute("ROLLBACK;");
+            Errors.Report($"Left only in {kept}: {what}. {failure.Message}");
+            return false;
+        }
+    }
+
+    private static string Quote(string name) => '"' + name.Replace("\"", "\"\"") + '"';
 
     /// <summary>
     /// Deletes a file's journal, which would otherwise be read as that of a file that takes its place. One whose first

@@ -117,7 +117,7 @@ public sealed class StartUpTests() : GameTest(new())
     public void AnUnreadableSaveStopsOnThePanelAndIsLeftAsItWas(string? table)
     {
         Game.Start();
-        var damaged = DamagePage(table);
+        var damaged = DamagePages(table);
 
         AssertStopsAndQuits("Error occurred", "tmp.png");
         Game.Quit();
@@ -143,7 +143,7 @@ public sealed class StartUpTests() : GameTest(new())
             INSERT INTO "group" VALUES (4, 'tusks', 0.25, x'00ff');
             """));
         content.TakeRequests();
-        var damaged = DamagePage(table);
+        var damaged = DamagePages(table);
 
         Assert.Contains(table, string.Concat(Game.ExpectErrors(() => Game.Start())));
         Assert.Equal(GlobalSceneName.Home, Scenes.ActiveName);
@@ -179,6 +179,64 @@ public sealed class StartUpTests() : GameTest(new())
         Game.ExpectErrors(() => Game.Tap("ErrorPanel/OK"));
         Assert.Equal(GlobalSceneName.Loading, Scenes.ActiveName);
         Assert.False(Game.App.IsQuitting);
+    }
+
+    [Fact]
+    public void EachTableIsCarriedWholeAndOneThatCannotBeReadStaysInTheKeptCopy()
+    {
+        Game.Start();
+        // Tables that only a later version knows: the first gets a damaged page of its own, one refers to a master
+        // table and to a table created after it, one is searched as text, and one counts past the rows that it still
+        // holds, with an index and a trigger.
+        Assert.Equal(0, SQLiteHelper.I.ExecuteWithTransaction("""
+            CREATE TABLE ledger (id INTEGER PRIMARY KEY, entry TEXT);
+            INSERT INTO ledger VALUES (1, 'unread');
+            CREATE TABLE trophy (id INTEGER PRIMARY KEY, holder INTEGER REFERENCES character (id),
+                place INTEGER REFERENCES shelf (id));
+            CREATE TABLE shelf (id INTEGER PRIMARY KEY, name TEXT);
+            INSERT INTO shelf VALUES (3, 'top');
+            INSERT INTO trophy VALUES (1, (SELECT min(id) FROM character), 3);
+            CREATE VIRTUAL TABLE diary USING fts5(title, entry);
+            INSERT INTO diary (rowid, title, entry) VALUES (9, 'day one', 'the herd crossed the river');
+            CREATE TABLE medal (id INTEGER PRIMARY KEY AUTOINCREMENT, kind TEXT);
+            CREATE UNIQUE INDEX medal_kind ON medal (kind);
+            CREATE TABLE tally (n INTEGER);
+            INSERT INTO tally VALUES (0);
+            CREATE TRIGGER medal_count AFTER INSERT ON medal BEGIN UPDATE tally SET n = n + 1; END;
+            INSERT INTO medal (kind) VALUES ('gold'), ('silver'), ('bronze');
+            DELETE FROM medal WHERE kind = 'bronze';
+            """));
+        DamagePages("battle", "ledger");
+
+        var errors = string.Concat(Game.ExpectErrors(() => Game.Start()));
+        Assert.Equal(GlobalSceneName.Home, Scenes.ActiveName);
+        var log = File.ReadAllLines(DataFile("error.log"));
+        Assert.Contains(DataFile("tmp.png.damaged"), Assert.Single(log, line => line.Contains("\"ledger\"")));
+        Assert.DoesNotContain(["trophy", "shelf", "diary", "medal", "tally"], errors.Contains);
+        Assert.Equal(SQLiteHelper.TableState.NOT_EXIST_TABLE, SQLiteHelper.I.IsExistTable("ledger"));
+        Assert.Equal(0, SQLiteHelper.I.ExecuteWithTransaction("INSERT INTO medal (kind) VALUES ('iron');"));
+        Assert.Equal(
+            ["1 top", "9", "1 gold", "2 silver", "4 iron", "4"],
+            Values(
+                """
+                SELECT trophy.id || ' ' || name FROM trophy JOIN shelf ON shelf.id = place
+                    JOIN character ON character.id = holder
+                """,
+                "SELECT rowid FROM diary WHERE diary MATCH 'river'",
+                "SELECT id || ' ' || kind FROM medal ORDER BY id",
+                "SELECT n FROM tally"));
+        Assert.Contains("UNIQUE constraint failed: medal.kind", Assert.Single(Game.ExpectErrors(() =>
+            SQLiteHelper.I.ExecuteWithTransaction("INSERT INTO medal (kind) VALUES ('gold');"))));
+
+        // A later rebuild keeps a copy of its own beside the first.
+        var first = File.ReadAllBytes(DataFile("tmp.png.damaged"));
+        var second = DamagePages("battle");
+        Game.ExpectErrors(() => Game.Start());
+        Assert.Equal(GlobalSceneName.Home, Scenes.ActiveName);
+        Assert.Equal(first, File.ReadAllBytes(DataFile("tmp.png.damaged")));
+        Assert.Equal(second.File[second.Page], File.ReadAllBytes(DataFile("tmp.png.damaged.2"))[second.Page]);
+        Assert.Equal(
+            ["9", "3"], Values("SELECT rowid FROM diary WHERE diary MATCH 'river'", "SELECT count(*) FROM medal"));
     }
 
     [Fact]
@@ -244,22 +302,30 @@ public sealed class StartUpTests() : GameTest(new())
     }
 
     /// <summary>
-    /// Quits, and flips a byte in the first page of a table, or in the file's first page: that page then fails its
-    /// check whenever it is read. Gives the file as it is now, and where that page lies in it.
+    /// Quits, and flips a byte in the first page of each table, or in the file's first page for null: that page then
+    /// fails its check whenever it is read. Gives the file as it is now, and where the first of those pages lies in it.
     /// </summary>
-    private (byte[] File, Range Page) DamagePage(string? table)
+    private (byte[] File, Range Page) DamagePages(params string?[] tables)
     {
         var database = SQLiteHelper.I;
         var size = (int)(long)database.GetAllData("pragma_page_size").Rows[0]["page_size"]!;
-        var tables = database.GetAllData("sqlite_master").Rows;
-        var number = table is null ? 1 : (int)(long)tables.Single(row => row["name"] as string == table)["rootpage"]!;
+        var stored = database.GetAllData("sqlite_master").Rows;
+        var starts = tables.Select(table => table is null
+            ? 0
+            : ((int)(long)stored.Single(row => row["name"] as string == table)["rootpage"]! - 1) * size).ToList();
         Game.Quit();
 
-        var (file, start) = (File.ReadAllBytes(SavePath), (number - 1) * size);
-        file[start + 100] ^= 1;
+        var file = File.ReadAllBytes(SavePath);
+        foreach (var start in starts)
+            file[start + 100] ^= 1;
         File.WriteAllBytes(SavePath, file);
-        return (file, start..(start + size));
+        return (file, starts[0]..(starts[0] + size));
     }
+
+    /// <summary>The value in each row that each query answers, as text.</summary>
+    private static string[] Values(params string[] queries) => [.. queries.SelectMany(query =>
+        SQLiteHelper.I.GetAllData($"(WITH answer (value) AS ({query}) SELECT value FROM answer)").Rows
+            .Select(row => $"{row["value"]}"))];
 
     private void AssertStopsAndQuits(string title, string reason)
     {
