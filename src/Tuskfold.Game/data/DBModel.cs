@@ -75,7 +75,8 @@ public sealed class DBModel : Singleton<DBModel>
             yield return Game.Download(GetMasterDownloadUrl(env, MasterType.Game), onFailed);
 
         // The master tables are only a copy: when this file will not take them, a fresh one will. It holds every other
-        // table, even one that only a later version knows, and the game tables in memory go into it as well.
+        // table that can be carried, even one that only a later version knows, and the game tables in memory go into it
+        // as well.
         var masterTables = Version.GetTables().Concat(Game.GetTables()).Select(table => table.TableName);
         var isSaved = SaveMasterTables(isUpdate)
             || (SQLiteHelper.I.Rebuild(leftBehind: masterTables) && SaveMasterTables(withGame: true));
