@@ -24,6 +24,5 @@ public sealed class VersionRules(VersionMasterModel version, IMasterOrigin origi
                 "must be from 0 to 1000000: packing adds the time of the last change to it");
     }
 
-    private TableCheck<T> Table<T>(MasterDAO<T> table) where T : MasterVO, new() =>
-        new TableCheck<T>(origin, table).Key(r => r.Id).Ascending(r => r.Id);
+    private TableCheck<T> Table<T>(MasterDAO<T> table) where T : MasterVO, new() => MasterRules.Table(origin, table);
 }

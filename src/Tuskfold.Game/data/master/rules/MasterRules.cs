@@ -153,7 +153,10 @@ public sealed partial class MasterRules(GameMasterModel game, IMasterOrigin orig
         Table(_game.ShopLayout).Where(r => r.ShopId != 0).Resource(r => r.IconPath, isContent);
     }
 
+    /// <summary>The rules of a master table, starting with those that every one of them keeps.</summary>
     // Stored rows come back by id and downloaded ones as listed: only ascending ids make the two orders one.
-    private TableCheck<T> Table<T>(MasterDAO<T> table) where T : MasterVO, new() =>
+    public static TableCheck<T> Table<T>(IMasterOrigin origin, MasterDAO<T> table) where T : MasterVO, new() =>
         new TableCheck<T>(origin, table).Key(r => r.Id).Ascending(r => r.Id);
+
+    private TableCheck<T> Table<T>(MasterDAO<T> table) where T : MasterVO, new() => Table(origin, table);
 }
